@@ -133,4 +133,22 @@ public sealed class SpriteManagerTests
             UI.isHD = false;
         }
     }
+
+    [Fact]
+    public void The_sprite_layer_camera_shows_a_sprite_at_the_screen_pixel_it_was_placed_at()
+    {
+        using var rig = new SpriteRig();
+        UISprite s = rig.Toolkit.addSprite("square.png", 300, 200, 5);
+        Camera camera = rig.Root.uiCamera;
+        Assert.True(camera.orthographic);
+        Assert.Equal(ClearMode.DepthOnly, camera.clearMode);
+        Assert.Equal(101f, camera.depth);
+
+        // Vertices are world points drawn under the toolkit's own transform, which adds its layer to their depth.
+        Vector3 drawn = Vector3.Transform(rig.Quad(s)[0], rig.Toolkit.Transform.LocalToWorld);
+        Vector3 onScreen = camera.WorldToScreen(drawn);
+        Assert.Equal(300f, onScreen.X, 2);
+        Assert.Equal(200f, onScreen.Y, 2);
+        Assert.InRange(onScreen.Z, camera.nearClip, camera.farClip);
+    }
 }

@@ -127,6 +127,7 @@ public sealed class UIAnimation
         finally
         {
             // A sequence cut off from outside (its root gone with the scene) only leaves the registry.
+            _running = false;
             Unregister();
             if (finished)
             {

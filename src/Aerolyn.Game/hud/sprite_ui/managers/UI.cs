@@ -9,7 +9,13 @@ public sealed class UI : Component
     private static Live<UI> live;
     private static Live<UISpriteLayer> first;
 
+    // The sprite layer's camera stands this far in front of the screen plane and sees this deep behind it.
+    private const float CameraDistance = 10f;
+    private const float CameraNearClip = 0.3f;
+    private const float CameraFarClip = 50f;
+
     private UISpriteLayer[] _toolkitInstances = [];
+    private Camera _uiCamera = null!;
 
     /// <summary>Render order of the sprite layer's camera among the cameras.</summary>
     public int drawDepth = 100;
@@ -45,9 +51,13 @@ public sealed class UI : Component
 
     public IReadOnlyList<UISpriteLayer> toolkitInstances => _toolkitInstances;
 
+    /// <summary>The orthographic camera that draws the sprite layer over the scene.</summary>
+    public Camera uiCamera => _uiCamera;
+
     protected override void WhenCreated()
     {
         live = this;
+        BuildCamera();
         layer = LowestLayer(UILayer, layer);
         if (autoTextureSelectionForHD)
         {
@@ -83,6 +93,25 @@ public sealed class UI : Component
             live = default;
             first = default;
         }
+    }
+
+    // The camera shows the screen as x in [0, W], y in [-H, 0], looking along +z.
+    private void BuildCamera()
+    {
+        var holder = new SceneObject("UICamera", Transform);
+        int halfWidth = (int)Screen.Width / 2, halfHeight = (int)Screen.Height / 2;
+        holder.Transform.Position = new Vector3(halfWidth, -halfHeight, -CameraDistance);
+        holder.Transform.Rotation = Quaternion.Identity;
+        _uiCamera = holder.Add(new Camera
+        {
+            orthographic = true,
+            orthographicSize = halfHeight,
+            nearClip = CameraNearClip,
+            farClip = CameraFarClip,
+            depth = drawDepth,
+            clearMode = ClearMode.DepthOnly,
+            layerMask = UILayer,
+        });
     }
 
     /// <summary>The tier a screen of this size uses: 1, 2 or 4.</summary>

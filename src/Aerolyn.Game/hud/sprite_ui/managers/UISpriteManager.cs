@@ -13,6 +13,7 @@ public abstract class UISpriteManager : Component
     private UISprite?[] _sprites = [];
     private int[] drawOrder = [];
     private Mesh _mesh = null!;
+    private MeshRenderer _meshRenderer = null!;
 
     /// <summary>Resource name of the atlas texture and of its frame description.</summary>
     public string texturePackerConfigName = "";
@@ -44,6 +45,8 @@ public abstract class UISpriteManager : Component
 
     public Mesh mesh => _mesh;
 
+    public MeshRenderer meshRenderer => _meshRenderer;
+
     /// <summary>The sprite in each slot; empty slots are none.</summary>
     public IReadOnlyList<UISprite?> sprites => _sprites;
 
@@ -53,6 +56,12 @@ public abstract class UISpriteManager : Component
     protected override void WhenCreated()
     {
         _mesh = new Mesh(texturePackerConfigName.Length > 0 ? texturePackerConfigName : "sprite-ui") { IsDynamic = true };
+        _meshRenderer = Object.Add(new MeshRenderer { mesh = _mesh, castsShadow = false });
+        if (material is not null)
+        {
+            _meshRenderer.SharedMaterial = material;
+        }
+
         Transform.LocalPosition = new Vector3(0f, 0f, layer);
         Transform.LocalRotation = Quaternion.Identity;
     }
@@ -78,12 +87,10 @@ public abstract class UISpriteManager : Component
         material.MainTexture = texture;
         textureSize = new Vector2(texture.Width, texture.Height);
         textureDetails = AtlasDescription.Parse(SpriteResources.Text(name), textureSize);
-        OnMaterialReady(material);
-    }
 
-    /// <summary>The renderer of a concrete manager takes the loaded material here.</summary>
-    protected virtual void OnMaterialReady(Material loaded)
-    {
+        // All toolkits draw in the same see-through pass; the farther layer goes first.
+        material.RenderQueue = -layer;
+        _meshRenderer.SharedMaterial = material;
     }
 
     public UITextureInfo textureInfoForFilename(string filename) =>
