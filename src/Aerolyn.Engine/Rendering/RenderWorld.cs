@@ -128,8 +128,7 @@ public sealed class RenderWorld : IEngineSystem
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(list);
         (Vector3 position, Quaternion rotation) = DrawnPose(camera.Transform);
-        Matrix4x4 view = Camera.ViewFrom(position, rotation);
-        list.Begin(camera, view, camera.Projection(aspect), position);
+        list.Begin(camera, aspect, position, rotation);
         Frustum frustum = list.Frustum;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -247,7 +246,7 @@ public sealed class RenderWorld : IEngineSystem
         {
             Camera camera = order[c];
             (Vector3 position, Quaternion rotation) = DrawnPose(camera.Transform);
-            cameraFrustums.Add(Frustum.FromViewProjection(Camera.ViewFrom(position, rotation) * camera.ProjectionMatrix));
+            cameraFrustums.Add(Frustum.FromCamera(position, rotation, camera, camera.Aspect));
         }
 
         // Listeners may disable renderers, which reorders the list: walk from the end and re-check the index.

@@ -146,7 +146,7 @@ public sealed class Camera : Component
     /// <summary>The six planes of what the camera sees, as in <see cref="Frustum"/>.</summary>
     public void GetFrustumPlanes(Span<Plane> planes) => Frustum.CopyTo(planes);
 
-    public Frustum Frustum => Frustum.FromViewProjection(ViewProjection);
+    public Frustum Frustum => Frustum.FromCamera(Transform.Position, Transform.Rotation, this, Aspect);
 
     protected internal override void WhenEnabled() => World.Current.System<RenderWorld>().Add(this);
 

@@ -10,22 +10,41 @@ public struct Frustum
 
     private Plane left, right, bottom, top, near, far;
 
-    /// <summary>The planes of a view-projection matrix whose clip depth runs 0..w (near..far).</summary>
-    public static Frustum FromViewProjection(in Matrix4x4 m)
+    /// <summary>
+    /// The planes of a camera at a pose, built from its lens directly rather than from the projection matrix, whose
+    /// far terms lose their precision in single floats once the far plane is thousands of times the near one.
+    /// </summary>
+    public static Frustum FromCamera(Vector3 position, Quaternion rotation, Camera camera, float aspect)
     {
-        // Row-vector convention: clip = p * M, so each clip coordinate is p dotted with a column of M.
-        var cx = new Vector4(m.M11, m.M21, m.M31, m.M41);
-        var cy = new Vector4(m.M12, m.M22, m.M32, m.M42);
-        var cz = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        var cw = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        ArgumentNullException.ThrowIfNull(camera);
+        float n = MathF.Max(camera.nearClip, 1e-4f);
+        float f = MathF.Max(camera.farClip, n * 1.001f);
+        Plane l, r, b, t;
+        if (camera.orthographic)
+        {
+            float h = camera.orthographicSize, w = h * aspect;
+            l = new Plane(Vector3.UnitX, w);
+            r = new Plane(-Vector3.UnitX, w);
+            b = new Plane(Vector3.UnitY, h);
+            t = new Plane(-Vector3.UnitY, h);
+        }
+        else
+        {
+            float ty = MathF.Tan(Math.Clamp(camera.fieldOfView, 0.01f, 179f) * 0.5f * Rotations.DegToRad), tx = ty * aspect;
+            l = new Plane(Vector3.Normalize(new Vector3(1f, 0f, tx)), 0f);
+            r = new Plane(Vector3.Normalize(new Vector3(-1f, 0f, tx)), 0f);
+            b = new Plane(Vector3.Normalize(new Vector3(0f, 1f, ty)), 0f);
+            t = new Plane(Vector3.Normalize(new Vector3(0f, -1f, ty)), 0f);
+        }
+
         return new Frustum
         {
-            left = Make(cw + cx),
-            right = Make(cw - cx),
-            bottom = Make(cw + cy),
-            top = Make(cw - cy),
-            near = Make(cz),
-            far = Make(cw - cz),
+            left = ToWorld(l, position, rotation),
+            right = ToWorld(r, position, rotation),
+            bottom = ToWorld(b, position, rotation),
+            top = ToWorld(t, position, rotation),
+            near = ToWorld(new Plane(Vector3.UnitZ, -n), position, rotation),
+            far = ToWorld(new Plane(-Vector3.UnitZ, f), position, rotation),
         };
     }
 
@@ -81,10 +100,9 @@ public struct Frustum
 
     private static float Side(in Plane plane, Vector3 p) => Vector3.Dot(plane.Normal, p) + plane.D;
 
-    private static Plane Make(Vector4 v)
+    private static Plane ToWorld(Plane view, Vector3 position, Quaternion rotation)
     {
-        var normal = new Vector3(v.X, v.Y, v.Z);
-        float length = normal.Length();
-        return length > 0f ? new Plane(normal / length, v.W / length) : new Plane(Vector3.UnitY, float.MaxValue);
+        Vector3 normal = Vector3.Transform(view.Normal, rotation);
+        return new Plane(normal, view.D - Vector3.Dot(normal, position));
     }
 }

@@ -36,15 +36,20 @@ public sealed class DrawList3D
     /// <summary>The camera position as drawn.</summary>
     public Vector3 Eye => eye;
 
-    public void Begin(Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector3 cameraPosition)
+    public void Begin(Camera camera, float aspect, Vector3 cameraPosition, Quaternion cameraRotation)
     {
+        ArgumentNullException.ThrowIfNull(camera);
         items.Clear();
         Camera = camera;
-        View = view;
-        Projection = projection;
-        Frustum = Frustum.FromViewProjection(view * projection);
+        View = Camera.ViewFrom(cameraPosition, cameraRotation);
+        Projection = camera.Projection(aspect);
+        Frustum = Frustum.FromCamera(cameraPosition, cameraRotation, camera, aspect);
         eye = cameraPosition;
+        Rotation = cameraRotation;
     }
+
+    /// <summary>The camera rotation as drawn.</summary>
+    public Quaternion Rotation { get; private set; } = Quaternion.Identity;
 
     public void Clear()
     {
