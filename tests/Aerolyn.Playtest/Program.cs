@@ -1,1 +1,3 @@
-return 0;
+using Aerolyn.Playtest;
+
+return PlaytestProgram.Run(args);

@@ -1,0 +1,236 @@
+using Aerolyn.Desktop.Audio;
+using Aerolyn.Desktop.Input;
+using Aerolyn.Desktop.Window;
+using SDL;
+using static SDL.SDL3;
+
+namespace Aerolyn.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: SDL's events become input and application events, and each frame ticks the world,
+/// draws it, swaps the buffers and ends the frame, at most 60 times a second. Closing the window, Ctrl+C and
+/// SIGTERM quit properly, and so does the game's own quit after the frame that asked for it.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    public const string Title = "Aerolyn";
+
+    // While minimised the game does not run; it looks for events this often.
+    private const int SuspendedWaitMilliseconds = 100;
+
+    private readonly DataFolderClaim claim;
+    private readonly GameLogFile log;
+    private readonly QuitSignals signals = new();
+    private readonly FramePacer pacer;
+    private readonly AudioDevice? audio;
+    private readonly HostEvents events;
+    private bool sdlStarted;
+    private bool disposed;
+
+    /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
+    public DesktopHost(LaunchOptions options, GameSetup setup, TextWriter console)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(setup);
+        claim = DataFolderClaim.Take(options.DataFolder ?? DefaultDataFolder(options.Workshop));
+        try
+        {
+            log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
+            Log.Sink = log.Write;
+            Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
+            DataFolder.Path = claim.Path;
+
+            StartSdl();
+            Window = GameWindow.Open(Title, options);
+            World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
+            World.Settings.WriteFailed += e => Log.Error("The settings could not be saved: " + e.Message);
+            events = new HostEvents(this);
+            UpdateScreenSize();
+            setup.Register(World);
+            string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
+            if (!World.Director.Exists(firstScene))
+            {
+                throw new HostFailure("This build of Aerolyn has no scene named " + firstScene + " to open.");
+            }
+
+            audio = OpenAudio();
+            pacer = new FramePacer(Window.SwapPacesFrames);
+            World.Start(firstScene);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public World World { get; } = null!;
+
+    public GameWindow Window { get; } = null!;
+
+    public string DataFolderPath => claim.Path;
+
+    public string SettingsPath => System.IO.Path.Combine(claim.Path, "settings.json");
+
+    /// <summary>Whether the run has ended: the game, the window or a signal asked to quit.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>Raised after each frame, with the frame drawn and ended; test drivers act here.</summary>
+    public event Action<DesktopHost>? FrameEnded;
+
+    /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
+    public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
+
+    /// <summary>Runs frames until the run ends, then quits the world.</summary>
+    public void Run()
+    {
+        while (!Ended)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Handles the waiting events and runs one frame, unless the game is minimised or the run has ended.</summary>
+    public void RunFrame()
+    {
+        if (Ended)
+        {
+            return;
+        }
+
+        events.Drain();
+        if (World.IsSuspended && !EndRequested)
+        {
+            WaitWhileSuspended();
+            return;
+        }
+
+        if (EndRequested)
+        {
+            End();
+            return;
+        }
+
+        World.Tick(pacer.BeginFrame());
+        (int width, int height) = Window.PixelSize;
+        DrawFrame(width, height);
+        Window.Swap();
+        World.EndFrame();
+        FrameEnded?.Invoke(this);
+        if (EndRequested)
+        {
+            End();
+            return;
+        }
+
+        pacer.WaitForNextFrame();
+    }
+
+    /// <summary>Asks the run to end after the current frame, as closing the window does.</summary>
+    public void RequestEnd() => events.CloseRequested = true;
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (World is not null && !World.IsQuitting)
+        {
+            World.Quit();
+        }
+
+        audio?.Dispose();
+        World?.Dispose();
+        Window?.Dispose();
+        if (sdlStarted)
+        {
+            SDL_Quit();
+        }
+
+        signals.Dispose();
+        if (log is not null)
+        {
+            Log.Info("Aerolyn ends.");
+            Log.Sink = null;
+            log.Dispose();
+        }
+
+        claim?.Dispose();
+    }
+
+    internal void UpdateScreenSize()
+    {
+        (int width, int height) = Window.PixelSize;
+        Screen.WindowWidth = width;
+        Screen.WindowHeight = height;
+    }
+
+    internal void SetSuspended(bool suspended)
+    {
+        if (World.IsSuspended == suspended)
+        {
+            return;
+        }
+
+        World.SetSuspended(suspended);
+        audio?.SetPaused(suspended);
+        if (!suspended)
+        {
+            // The time spent minimised is no frame of the game.
+            pacer.Restart();
+        }
+    }
+
+    private bool EndRequested => events.CloseRequested || signals.Requested || World.QuitRequested;
+
+    private void End()
+    {
+        Ended = true;
+        World.Quit();
+    }
+
+    private void WaitWhileSuspended()
+    {
+        SDL_Event e;
+        if (SDL_WaitEventTimeout(&e, SuspendedWaitMilliseconds))
+        {
+            events.Handle(in e);
+        }
+    }
+
+    private void DrawFrame(int width, int height)
+    {
+        Window.Gl.Viewport(0, 0, (uint)width, (uint)height);
+        Window.Gl.ClearColor(0f, 0f, 0f, 1f);
+        Window.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit | Silk.NET.OpenGL.ClearBufferMask.DepthBufferBit);
+    }
+
+    private void StartSdl()
+    {
+        SDL_SetAppMetadata(Title, Application.Version, "org.aerolyn.game");
+
+        // The host handles the signals itself, so that a quit always flushes.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS | SDL_InitFlags.SDL_INIT_GAMEPAD))
+        {
+            throw new HostFailure("Aerolyn needs a display for its window, and none could be opened (" + SDL_GetError() + ").");
+        }
+
+        sdlStarted = true;
+    }
+
+    private AudioDevice? OpenAudio()
+    {
+        AudioDevice? device = AudioDevice.TryOpen(static (_, _) => { }, out string? problem);
+        if (device is null)
+        {
+            Log.Warning("The game runs silent: " + problem + ".");
+        }
+
+        return device;
+    }
+}

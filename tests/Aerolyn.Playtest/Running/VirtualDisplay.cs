@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace Aerolyn.Playtest.Running;
+
+/// <summary>
+/// Gives a run that needs a window a display: the one it already has, or an X virtual frame buffer that it starts
+/// here and stops at its end.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private const int FirstDisplayNumber = 90;
+    private const int LastDisplayNumber = 140;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+
+    private readonly Process? server;
+
+    private VirtualDisplay(Process? server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>The display's name, such as ":90".</summary>
+    public string Name { get; }
+
+    public bool IsOwn => server is not null;
+
+    /// <summary>Uses DISPLAY when it is set, else starts a virtual display of the given size and sets DISPLAY.</summary>
+    public static VirtualDisplay Ensure(int width = 1280, int height = 720)
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            return new VirtualDisplay(null, existing);
+        }
+
+        if (!OperatingSystem.IsLinux())
+        {
+            throw new InvalidOperationException("No display is set, and a virtual one can only be started on Linux.");
+        }
+
+        for (int n = FirstDisplayNumber; n <= LastDisplayNumber; n++)
+        {
+            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
+            {
+                continue;
+            }
+
+            var start = new ProcessStartInfo("Xvfb")
+            {
+                ArgumentList = { ":" + n, "-screen", "0", width + "x" + height + "x24", "-nolisten", "tcp" },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            Process process;
+            try
+            {
+                process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+            }
+            catch (System.ComponentModel.Win32Exception e)
+            {
+                throw new InvalidOperationException("No display is set and Xvfb could not be started: " + e.Message, e);
+            }
+
+            process.ErrorDataReceived += static (_, _) => { };
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < StartTimeout && !process.HasExited && !File.Exists("/tmp/.X11-unix/X" + n))
+            {
+                Thread.Sleep(50);
+            }
+
+            if (process.HasExited)
+            {
+                continue;
+            }
+
+            Environment.SetEnvironmentVariable("DISPLAY", ":" + n);
+            return new VirtualDisplay(process, ":" + n);
+        }
+
+        throw new InvalidOperationException("No display is set and no virtual display could be started.");
+    }
+
+    public void Dispose()
+    {
+        if (server is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (!server.HasExited)
+            {
+                server.Kill();
+                server.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        server.Dispose();
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+    }
+}

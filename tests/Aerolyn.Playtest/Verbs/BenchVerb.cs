@@ -1,0 +1,46 @@
+using System.CommandLine;
+using Aerolyn.Playtest.Bench;
+
+namespace Aerolyn.Playtest.Verbs;
+
+/// <summary>Frame cost, allocation, load time and memory of the game's scenarios, as "name value" lines.</summary>
+public sealed class BenchVerb : Verb
+{
+    private static readonly IBenchScenario[] Scenarios = [];
+
+    public override string Name => "bench";
+
+    public override string Description => "Measure frame cost, allocation, load time and memory.";
+
+    protected override Func<ParseResult, int> Configure(Command command)
+    {
+        var quick = new Option<bool>("--quick") { Description = "A short run with the same lines." };
+        command.Add(quick);
+        return result => Run(new BenchOptions(result.GetValue(quick)), Console.Out);
+    }
+
+    private static int Run(BenchOptions options, TextWriter output)
+    {
+        if (Scenarios.Length == 0)
+        {
+            output.WriteLine("FAIL bench: no scenario to measure");
+            return 1;
+        }
+
+        int failures = 0;
+        foreach (IBenchScenario scenario in Scenarios)
+        {
+            try
+            {
+                scenario.Run(options, output);
+            }
+            catch (Exception e)
+            {
+                failures++;
+                output.WriteLine("FAIL " + scenario.Name + ": " + e.GetType().Name + ": " + e.Message);
+            }
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,111 @@
+using System.CommandLine;
+using Aerolyn.Playtest.Running;
+
+namespace Aerolyn.Playtest.Verbs;
+
+/// <summary>
+/// Builds every registered scene, one after another as the game would load them, and every registered template,
+/// headless, and fails on any error they log.
+/// </summary>
+public sealed class CheckVerb : Verb
+{
+    // Enough frames for starts, first sequences and delayed calls to run.
+    private const int FramesPerScene = 30;
+    private const int FramesPerTemplate = 3;
+
+    public override string Name => "check";
+
+    public override string Description => "Build every scene and template headless; fail on logged errors.";
+
+    protected override Func<ParseResult, int> Configure(Command command) => _ => Run(Console.Out);
+
+    private static int Run(TextWriter output)
+    {
+        var results = new ResultLines(output);
+        using var folder = new ScratchFolder("check");
+        using var errors = new LoggedErrors(Console.Error);
+        DataFolder.Path = folder.Path;
+        using (var host = new HeadlessHost(seed: 1, new SettingsStore(Path.Combine(folder.Path, "settings.json"))))
+        {
+            GameContent.Register(host.World);
+            List<string> scenes = SceneNames(host.World.Director);
+            if (scenes.Count == 0)
+            {
+                results.Fail("scenes", "none is registered");
+                return results.Finish("check");
+            }
+
+            bool started = false;
+            foreach (string scene in scenes)
+            {
+                int before = errors.Count;
+                try
+                {
+                    if (!started)
+                    {
+                        host.Start(scene);
+                        started = true;
+                    }
+                    else
+                    {
+                        host.World.Director.Load(scene);
+                        host.Frame();
+                    }
+
+                    host.Frames(FramesPerScene);
+                }
+                catch (Exception e)
+                {
+                    results.Fail("scene " + scene, e.GetType().Name + ": " + e.Message);
+                    continue;
+                }
+
+                Report(results, "scene " + scene, errors.Since(before));
+            }
+
+            foreach (Template template in Resources.LoadAll<Template>())
+            {
+                int before = errors.Count;
+                try
+                {
+                    SceneObject instance = template.Instantiate();
+                    host.Frames(FramesPerTemplate);
+                    SceneObject.Destroy(instance);
+                    host.Frame();
+                }
+                catch (Exception e)
+                {
+                    results.Fail("template " + template.Name, e.GetType().Name + ": " + e.Message);
+                    continue;
+                }
+
+                Report(results, "template " + template.Name, errors.Since(before));
+            }
+        }
+
+        return results.Finish("check");
+    }
+
+    private static List<string> SceneNames(SceneDirector director)
+    {
+        var names = new List<string>();
+        for (int i = 0; i < director.Count; i++)
+        {
+            names.Add(director.Definition(i)!.Name);
+        }
+
+        return names;
+    }
+
+    private static void Report(ResultLines results, string what, List<string> logged)
+    {
+        if (logged.Count == 0)
+        {
+            results.Pass(what);
+        }
+        else
+        {
+            results.Fail(what, logged.Count + " logged error(s), the first: " + logged[0]);
+        }
+    }
+}
