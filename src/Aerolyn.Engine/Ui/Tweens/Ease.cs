@@ -27,7 +27,7 @@ public enum Ease
 }
 
 /// <summary>The easing curves: progress 0..1 in, eased progress out (0 at 0, 1 at 1).</summary>
-public static class Easing
+public static class EaseCurves
 {
     private const float BackOvershoot = 1.70158f;
 

@@ -262,7 +262,7 @@ public class Tween
             }
         }
 
-        apply(Easing.Apply(Ease, MathX.Clamp01(t)));
+        apply(EaseCurves.Apply(Ease, MathX.Clamp01(t)));
     }
 
     internal bool TargetAlive() => target is null || target.IsAlive;
