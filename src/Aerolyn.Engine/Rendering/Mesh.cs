@@ -33,6 +33,9 @@ public sealed class Mesh
 
     public int VertexCount => Positions.Length;
 
+    /// <summary>How many vertices from the start hold data; dynamic meshes keep spare room after them.</summary>
+    public int UsedVertexCount { get; private set; }
+
     public int TriangleCount => Indices.Length / 3;
 
     public void Set(Vector3[] positions, Vector3[]? normals, Vector4[]? colors, Vector2[]? uvs, int[] indices)
@@ -51,6 +54,28 @@ public sealed class Mesh
         }
 
         Bounds = Bounds.Of(positions);
+        UsedVertexCount = positions.Length;
+        Version++;
+    }
+
+    /// <summary>
+    /// After the arrays of a dynamic mesh were rewritten in place: how many vertices and indices from the start are
+    /// used, and the box around them. Nothing is allocated, so a mesh rebuilt every frame costs no garbage.
+    /// </summary>
+    public void SetUsed(int vertexCount, int indexCount, Bounds bounds)
+    {
+        UsedVertexCount = Math.Clamp(vertexCount, 0, Positions.Length);
+        indexCount = Math.Clamp(indexCount, 0, Indices.Length);
+        if (SubMeshes.Count == 0)
+        {
+            SubMeshes.Add((0, indexCount));
+        }
+        else
+        {
+            SubMeshes[0] = (0, indexCount);
+        }
+
+        Bounds = bounds;
         Version++;
     }
 
