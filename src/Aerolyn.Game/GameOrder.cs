@@ -15,6 +15,8 @@ public static class GameOrder
         // Missions and game flow.
 
         // HUD and targeting.
+        // A sprite layer's root loads the atlases of its toolkits when it is created, so they are set up first.
+        ComponentOrder.Declare(-300, typeof(Hud.UISpriteManager), typeof(Hud.UI));
 
         // Front end.
 
