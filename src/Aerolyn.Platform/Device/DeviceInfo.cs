@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
+namespace Aerolyn.Platform;
+
+/// <summary>
+/// What the device tells about itself. On the desktop the identifier is a random one kept in the data folder; the
+/// language comes from the system's locale; platform.json's "device" section may set any value for a test.
+/// The identifier is a secret half of a pass phrase: it is never logged and never sent anywhere.
+/// </summary>
+public static class DeviceInfo
+{
+    public const string IdentifierFileName = "device-id";
+
+    // When the processor cannot say how fast it runs, it is taken for a fast one rather than a weak one.
+    private const int UnknownProcessorMegahertz = 3000;
+
+    private static readonly Lock Gate = new();
+    private static string? identifier;
+    private static string? identifierFolder;
+
+    /// <summary>The language the host found (set by a host that knows better than the environment).</summary>
+    public static string? HostLocale { get; set; }
+
+    /// <summary>The graphics device's name, as the renderer reports it.</summary>
+    public static string GraphicsDeviceName { get; set; } = "Desktop OpenGL";
+
+    public static string ApplicationVersion => Application.Version;
+
+    /// <summary>A random identifier made on first use and kept in the data folder from then on.</summary>
+    public static string UniqueIdentifier
+    {
+        get
+        {
+            lock (Gate)
+            {
+                string? folder = DataFolder.IsSet ? DataFolder.Path : null;
+                if (identifier is null || identifierFolder != folder)
+                {
+                    identifierFolder = folder;
+                    identifier = folder is null ? NewIdentifier() : ReadOrMake(Path.Combine(folder, IdentifierFileName));
+                }
+
+                return identifier;
+            }
+        }
+    }
+
+    public static SystemLanguage Language => Classify(Override("language") ?? HostLocale ?? EnvironmentLocale());
+
+    public static int SystemMemoryMegabytes =>
+        (int?)PlatformFile.GetNumber("device", "memoryMegabytes") ?? Application.SystemMemoryMegabytes;
+
+    /// <summary>The processor's top clock in MHz, or a high value when it is unknown.</summary>
+    public static int ProcessorFrequencyMegahertz =>
+        (int?)PlatformFile.GetNumber("device", "processorMegahertz") ?? ReadProcessorMegahertz() ?? UnknownProcessorMegahertz;
+
+    /// <summary>The language part of a locale name such as "fr_FR.UTF-8" or "pt-BR".</summary>
+    public static SystemLanguage Classify(string? locale)
+    {
+        if (string.IsNullOrWhiteSpace(locale))
+        {
+            return SystemLanguage.Other;
+        }
+
+        string code = locale.Trim().Split('_', '-', '.', '@')[0].ToLowerInvariant();
+        return code switch
+        {
+            "en" => SystemLanguage.English,
+            "fr" => SystemLanguage.French,
+            "de" => SystemLanguage.German,
+            "id" or "in" => SystemLanguage.Indonesian,
+            "ja" => SystemLanguage.Japanese,
+            "ko" => SystemLanguage.Korean,
+            "pt" => SystemLanguage.Portuguese,
+            "ru" => SystemLanguage.Russian,
+            "es" => SystemLanguage.Spanish,
+            _ => SystemLanguage.Other,
+        };
+    }
+
+    private static string? Override(string key)
+    {
+        string value = PlatformFile.GetString("device", key, "");
+        return value.Length == 0 ? null : value;
+    }
+
+    private static string? EnvironmentLocale()
+    {
+        foreach (string name in new[] { "LC_ALL", "LC_MESSAGES", "LANG", "LANGUAGE" })
+        {
+            string? value = Environment.GetEnvironmentVariable(name);
+            if (!string.IsNullOrWhiteSpace(value) && value != "C" && value != "POSIX")
+            {
+                return value.Split(':')[0];
+            }
+        }
+
+        return null;
+    }
+
+    private static int? ReadProcessorMegahertz()
+    {
+        try
+        {
+            const string MaxFrequency = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
+            if (File.Exists(MaxFrequency) &&
+                long.TryParse(File.ReadAllText(MaxFrequency).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture,
+                    out long kilohertz))
+            {
+                return (int)(kilohertz / 1000);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return null;
+    }
+
+    private static string ReadOrMake(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                string stored = File.ReadAllText(path).Trim();
+                if (stored.Length >= 16)
+                {
+                    return stored;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The device identifier could not be read; a new one is made.");
+        }
+
+        string made = NewIdentifier();
+        try
+        {
+            AtomicFile.WriteAllText(path, made);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The device identifier could not be kept: " + e.GetType().Name);
+        }
+
+        return made;
+    }
+
+    private static string NewIdentifier() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+}
