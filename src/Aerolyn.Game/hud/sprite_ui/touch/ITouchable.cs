@@ -4,7 +4,7 @@ namespace Aerolyn.Game.Hud;
 /// Something a toolkit hands touches to. Receivers are ordered by depth: the one nearest the camera (smallest z)
 /// is asked first. Touch points are screen points: origin at the top left, y down.
 /// </summary>
-public interface ITouchable : IComparable
+public interface ITouchable
 {
     bool highlighted { get; set; }
 
@@ -22,4 +22,7 @@ public interface ITouchable : IComparable
     void onTouchMoved(Finger touch, Vector2 touchPos);
 
     void onTouchEnded(Finger touch, Vector2 touchPos, bool touchWasInsideTouchFrame);
+
+    /// <summary>Orders receivers by depth, nearest first; anything that is not a receiver comes before.</summary>
+    int CompareTo(object? obj);
 }
