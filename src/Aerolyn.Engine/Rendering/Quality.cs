@@ -8,6 +8,18 @@ public enum QualityLevel
     High = 2,
 }
 
+/// <summary>How edges are smoothed.</summary>
+public enum AntialiasingMode
+{
+    None,
+
+    /// <summary>A cheap pass over the finished picture that softens its edges.</summary>
+    Fxaa,
+
+    /// <summary>Four samples a pixel.</summary>
+    Multisample,
+}
+
 /// <summary>Which shadows are drawn when the quality level allows them.</summary>
 public enum ShadowQuality
 {
@@ -17,8 +29,8 @@ public enum ShadowQuality
 }
 
 /// <summary>
-/// The renderer's quality. Low draws no shadow and no anti-aliasing; Medium adds the sun's shadow and light
-/// anti-aliasing; High a sharper shadow and stronger anti-aliasing. A stored index out of range is clamped.
+/// The renderer's quality. Low draws no shadow and no anti-aliasing; Medium adds the sun's shadow and smooths
+/// edges over the finished picture; High a sharper shadow and four samples a pixel. A stored index out of range is clamped.
 /// </summary>
 public static class Quality
 {
@@ -40,7 +52,9 @@ public static class Quality
 
     public static bool DrawsShadows => State.DrawsShadows;
 
-    /// <summary>Samples per pixel for anti-aliasing: 1 means none.</summary>
+    public static AntialiasingMode Antialiasing => State.Antialiasing;
+
+    /// <summary>Samples per pixel drawn: 1 unless multisampling.</summary>
     public static int AntialiasingSamples => State.AntialiasingSamples;
 
     /// <summary>Texels on a side of the sun's shadow map, 0 when no shadow is drawn.</summary>
@@ -59,12 +73,14 @@ public sealed class QualityState
 
     public bool DrawsShadows => Level >= QualityLevel.Medium && Shadows != ShadowQuality.Off;
 
-    public int AntialiasingSamples => Level switch
+    public AntialiasingMode Antialiasing => Level switch
     {
-        QualityLevel.Low => 1,
-        QualityLevel.Medium => 2,
-        _ => 4,
+        QualityLevel.Low => AntialiasingMode.None,
+        QualityLevel.Medium => AntialiasingMode.Fxaa,
+        _ => AntialiasingMode.Multisample,
     };
+
+    public int AntialiasingSamples => Antialiasing == AntialiasingMode.Multisample ? 4 : 1;
 
     public int ShadowMapSize => !DrawsShadows ? 0 : Level == QualityLevel.High ? 2048 : 1024;
 

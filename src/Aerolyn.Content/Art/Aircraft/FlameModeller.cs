@@ -34,12 +34,10 @@ public static class FlameModeller
     }
 
     /// <summary>The three clips of one flame, played on the flame's own object.</summary>
-    public static IEnumerable<PoseClip> Clips()
+    public static IEnumerable<Clip> Clips()
     {
-        yield return new PoseClip(GrowOut, 0.3f, false, [Scale([new(0, new(0.3f, 0.3f, 0.05f)), new(0.3f, Vector3.One)])]);
-        yield return new PoseClip(Idle, 0.36f, true, [Scale([new(0, Vector3.One), new(0.12f, new(1.04f, 1.04f, 1.1f)), new(0.24f, new(0.97f, 0.97f, 0.93f)), new(0.36f, Vector3.One)])]);
-        yield return new PoseClip(GrowIn, 0.4f, false, [Scale([new(0, Vector3.One), new(0.4f, new(0.3f, 0.3f, 0.02f))])]);
+        yield return new Clip(GrowOut).Vector(string.Empty, PoseChannel.Scale, (0, new(0.3f, 0.3f, 0.05f)), (0.3f, Vector3.One));
+        yield return new Clip(Idle, ClipWrap.Loop).Vector(string.Empty, PoseChannel.Scale, (0, Vector3.One), (0.12f, new(1.04f, 1.04f, 1.1f)), (0.24f, new(0.97f, 0.97f, 0.93f)), (0.36f, Vector3.One));
+        yield return new Clip(GrowIn).Vector(string.Empty, PoseChannel.Scale, (0, Vector3.One), (0.4f, new(0.3f, 0.3f, 0.02f)));
     }
-
-    private static PoseTrack Scale(PoseKey[] keys) => new(string.Empty, PoseChannel.Scale, keys);
 }

@@ -140,9 +140,13 @@ public static class JetModeller
             });
         }
 
-        foreach (PoseClip clip in FlameModeller.Clips())
+        Clip[] clips = [.. FlameModeller.Clips()];
+        for (int i = 0; i < nozzles.Count; i++)
         {
-            model.AddClip(clip);
+            foreach (Clip clip in clips)
+            {
+                model.AddClip(clip, JetParts.Flame(i));
+            }
         }
     }
 }

@@ -114,15 +114,14 @@ public sealed class LiftingSurfaces
         Vector3 tipPoint = tip.At(1);
         model.AddPoint(JetParts.TrailR, JetParts.WingR, tipPoint - pivot);
         model.AddPoint(JetParts.TrailL, JetParts.WingL, new Vector3(-tipPoint.X + pivot.X, tipPoint.Y - pivot.Y, tipPoint.Z - pivot.Z));
-        model.AddClip(SwingClip("wingsBack", 0, 24));
-        model.AddClip(SwingClip("wingsForward", 24, 0));
+        model.AddClip(SwingClip("wingsBack", 0, 24), JetParts.Body);
+        model.AddClip(SwingClip("wingsForward", 24, 0), JetParts.Body);
     }
 
-    private static PoseClip SwingClip(string name, float fromDegrees, float toDegrees) => new(name, 1f, false,
-    [
-        new PoseTrack(JetParts.Body + "/" + JetParts.WingR, PoseChannel.Rotation, [new(0, new(0, -fromDegrees, 0)), new(1, new(0, -toDegrees, 0))]),
-        new PoseTrack(JetParts.Body + "/" + JetParts.WingL, PoseChannel.Rotation, [new(0, new(0, fromDegrees, 0)), new(1, new(0, toDegrees, 0))]),
-    ]);
+    /// <summary>Sweeps the wings back or forward over a second; played on the body, which carries both wings.</summary>
+    private static Clip SwingClip(string name, float fromDegrees, float toDegrees) => new Clip(name, ClipWrap.HoldLast)
+        .Vector(JetParts.WingR, PoseChannel.Rotation, (0, new(0, -fromDegrees, 0)), (1, new(0, -toDegrees, 0)))
+        .Vector(JetParts.WingL, PoseChannel.Rotation, (0, new(0, fromDegrees, 0)), (1, new(0, toDegrees, 0)));
 
     /// <summary>
     /// Builds a right-hand panel in spanwise strips: whole where nothing is hinged, cut at the hinge where a

@@ -7,7 +7,8 @@ namespace Aerolyn.Content.Art.Modelling;
 public sealed class ModelData
 {
     private readonly List<ModelPart> parts = [];
-    private readonly List<PoseClip> clips = [];
+    private readonly List<Clip> clips = [];
+    private readonly List<string?> clipPlayers = [];
 
     public ModelData(string name) => Name = name;
 
@@ -15,7 +16,7 @@ public sealed class ModelData
 
     public IReadOnlyList<ModelPart> Parts => parts;
 
-    public IReadOnlyList<PoseClip> Clips => clips;
+    public IReadOnlyList<Clip> Clips => clips;
 
     public int TriangleCount
     {
@@ -56,11 +57,16 @@ public sealed class ModelData
     public ModelPart AddPoint(string name, string? parent, Vector3 position, Quaternion? rotation = null) =>
         Add(new ModelPart { Name = name, Parent = parent, LocalPosition = position, LocalRotation = rotation ?? Quaternion.Identity });
 
-    public void AddClip(PoseClip clip)
+    /// <summary>A clip played on a part's object (or on the model's root when no part is named).</summary>
+    public void AddClip(Clip clip, string? player = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
         clips.Add(clip);
+        clipPlayers.Add(player);
     }
+
+    /// <summary>The part whose object plays a clip; none for the model's root.</summary>
+    public string? PlayerOf(Clip clip) => clipPlayers[clips.IndexOf(clip)];
 
     public ModelPart? Find(string name)
     {
@@ -77,9 +83,9 @@ public sealed class ModelData
 
     public ModelPart Get(string name) => Find(name) ?? throw new KeyNotFoundException(Name + " has no part " + name);
 
-    public PoseClip? FindClip(string name)
+    public Clip? FindClip(string name)
     {
-        foreach (PoseClip clip in clips)
+        foreach (Clip clip in clips)
         {
             if (clip.Name == name)
             {

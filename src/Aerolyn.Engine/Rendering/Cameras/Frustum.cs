@@ -48,6 +48,17 @@ public struct Frustum
         };
     }
 
+    /// <summary>The six faces of a box turned by a rotation, as a frustum (a sun's orthographic view).</summary>
+    public static Frustum FromBox(Vector3 centre, Quaternion rotation, Vector3 halfSize) => new()
+    {
+        left = ToWorld(new Plane(Vector3.UnitX, halfSize.X), centre, rotation),
+        right = ToWorld(new Plane(-Vector3.UnitX, halfSize.X), centre, rotation),
+        bottom = ToWorld(new Plane(Vector3.UnitY, halfSize.Y), centre, rotation),
+        top = ToWorld(new Plane(-Vector3.UnitY, halfSize.Y), centre, rotation),
+        near = ToWorld(new Plane(Vector3.UnitZ, halfSize.Z), centre, rotation),
+        far = ToWorld(new Plane(-Vector3.UnitZ, halfSize.Z), centre, rotation),
+    };
+
     public readonly Plane this[int index] => index switch
     {
         0 => left,

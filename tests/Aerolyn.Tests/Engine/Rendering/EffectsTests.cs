@@ -93,7 +93,7 @@ public sealed class EffectsTests
         Assert.Equal(expected, Quality.SetLevel(index));
         Assert.Equal(expected, Quality.Level);
         Assert.Equal(expected != QualityLevel.Low, Quality.DrawsShadows);
-        Assert.Equal(expected == QualityLevel.Low, Quality.AntialiasingSamples == 1);
+        Assert.Equal(expected == QualityLevel.Low, Quality.Antialiasing == AntialiasingMode.None);
         Quality.Shadows = ShadowQuality.Off;
         Assert.False(Quality.DrawsShadows);
     }

@@ -1,0 +1,187 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Aerolyn.Engine.Physics;
+
+/// <summary>
+/// A collider as the broad phase and the narrow phase see it: its shape and pose now, its pose at the end of the
+/// last physics step (the start of its sweep), the colliders it overlaps, and a loose box in the tree that is moved
+/// only when the collider leaves it.
+/// </summary>
+internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
+{
+    // How much bigger than the collider its box in the tree is, so that small moves leave the tree alone.
+    private const float LooseMarginMetres = 1f;
+    private const float LooseMarginShare = 0.1f;
+
+    private JBoundingBox loose;
+    private int transformVersion = int.MinValue;
+
+    public ColliderProxy(Collider collider) => Collider = collider;
+
+    public Collider Collider { get; }
+
+    public int NodePtr { get; set; }
+
+    public int SetIndex { get; set; } = -1;
+
+    public JVector Velocity => JVector.Zero;
+
+    public JBoundingBox WorldBoundingBox => loose;
+
+    public bool InTree { get; set; }
+
+    // ----- the shape now -----
+
+    public ConvexShape Shape;
+    public Vector3 Position;
+    public Quaternion Orientation = Quaternion.Identity;
+    public Bounds Box;
+
+    /// <summary>The ground, for a height-field collider; its corner is <see cref="Position"/>.</summary>
+    public HeightField? Field;
+
+    // ----- the shape at the end of the last step -----
+
+    public Vector3 StepPosition;
+    public Quaternion StepOrientation = Quaternion.Identity;
+    public Bounds StepBox;
+    public bool HasStepPose;
+
+    /// <summary>Just arrived (activated, enabled or teleported): judged where it stands at the next step.</summary>
+    public bool Fresh;
+    public bool ShapeChanged;
+
+    // ----- this step -----
+
+    /// <summary>Whether this step moves it along a path (rather than judging it only where it stands).</summary>
+    public bool Swept;
+    public Bounds SweepBox;
+    public Rigidbody? Body;
+    public long ProcessedStamp;
+    public long SeenQuery;
+
+    /// <summary>The colliders it overlapped at the end of the last step that judged them together.</summary>
+    public List<ColliderProxy> Partners { get; } = new(4);
+
+    public bool IsTrigger => Collider.isTrigger;
+
+    public int Layer => Collider.Object.Layer;
+
+    public Vector3 StepDisplacement => Position - StepPosition;
+
+    /// <summary>Brings the shape up to date with its transform and authored fields; true when anything changed.</summary>
+    public bool Sync()
+    {
+        int version = Collider.Transform.Version;
+        bool shape = Collider.TakeShapeChange();
+        if (version == transformVersion && !shape)
+        {
+            return false;
+        }
+
+        transformVersion = version;
+        ShapeChanged |= shape;
+        Collider.Describe(this);
+        return true;
+    }
+
+    /// <summary>Takes the pose it has now as the start of the next step's sweep.</summary>
+    public void StartHere()
+    {
+        Sync();
+        StepPosition = Position;
+        StepOrientation = Orientation;
+        StepBox = Box;
+        HasStepPose = true;
+        Fresh = true;
+    }
+
+    /// <summary>Makes sure the tree's box holds this box; true when the tree had to be told.</summary>
+    public bool Fit(in Bounds needed)
+    {
+        if (InTree && loose.Contains(needed))
+        {
+            return false;
+        }
+
+        Vector3 margin = new Vector3(LooseMarginMetres) + needed.Extents * LooseMarginShare;
+        loose = new JBoundingBox((needed.Min - margin).ToJ(), (needed.Max + margin).ToJ());
+        return true;
+    }
+
+    /// <summary>A ray from outside; a ray that starts inside a convex shape does not hit it.</summary>
+    public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        if (Field is { } field)
+        {
+            bool hit = FieldGeometry.Ray(field, origin.ToVector(), Position, direction.ToVector(), float.PositiveInfinity,
+                out lambda, out Vector3 n);
+            normal = n.ToJ();
+            return hit;
+        }
+
+        JQuaternion ori = Orientation.ToJ();
+        JVector pos = Position.ToJ();
+        if (!NarrowPhase.RayCast(Shape, ori, pos, origin, direction, out lambda, out normal))
+        {
+            return false;
+        }
+
+        return lambda > 0f;
+    }
+
+    /// <summary>A shape swept against this one; a shape that overlaps it at the start hits at once.</summary>
+    public bool Sweep<T>(in T support, in JQuaternion orientation, in JVector position, in JVector sweep,
+        out JVector pointA, out JVector pointB, out JVector normal, out float lambda)
+        where T : ISupportMappable
+    {
+        if (Field is { } field)
+        {
+            var q = new Quaternion(orientation.X, orientation.Y, orientation.Z, orientation.W);
+            Vector3 start = position.ToVector();
+            Bounds startBox = SupportBounds(support, orientation, position);
+            bool hit = FieldGeometry.Sweep(field, Position, support, startBox, start, q, sweep.ToVector(),
+                out lambda, out Vector3 p, out Vector3 n);
+            pointA = pointB = p.ToJ();
+            normal = (-n).ToJ();
+            return hit;
+        }
+
+        JQuaternion ori = Orientation.ToJ();
+        JVector pos = Position.ToJ();
+        JVector still = JVector.Zero;
+        return NarrowPhase.Sweep(support, Shape, orientation, ori, position, pos, sweep, still,
+            out pointA, out pointB, out normal, out lambda);
+    }
+
+    public void ClearTreeState()
+    {
+        InTree = false;
+        NodePtr = 0;
+        SetIndex = -1;
+    }
+
+    /// <summary>The box around any supported shape, from its reach along the six axes.</summary>
+    private static Bounds SupportBounds<T>(in T support, in JQuaternion orientation, in JVector position)
+        where T : ISupportMappable
+    {
+        JQuaternion inverse = JQuaternion.Conjugate(orientation);
+        Span<float> reach = stackalloc float[6];
+        for (int axis = 0; axis < 3; axis++)
+        {
+            for (int sign = 0; sign < 2; sign++)
+            {
+                JVector world = JVector.Zero;
+                world[axis] = sign == 0 ? 1f : -1f;
+                JVector local = JVector.Transform(world, inverse);
+                support.SupportMap(local, out JVector s);
+                JVector turned = JVector.Transform(s, orientation);
+                reach[axis * 2 + sign] = turned[axis];
+            }
+        }
+
+        Vector3 p = position.ToVector();
+        return Bounds.FromMinMax(p + new Vector3(reach[1], reach[3], reach[5]), p + new Vector3(reach[0], reach[2], reach[4]));
+    }
+}

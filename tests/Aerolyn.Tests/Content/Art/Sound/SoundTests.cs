@@ -1,0 +1,158 @@
+using Aerolyn.Content.Art.Music;
+using Aerolyn.Content.Art.Sound;
+
+namespace Aerolyn.Tests.Content.Art.Sound;
+
+public sealed class SoundTests
+{
+    public static TheoryData<string> OneShots() => new(Clips.Keys.Where(k => !Loops.ContainsKey(k)));
+
+    public static TheoryData<string> LoopNames() => new(Loops.Keys);
+
+    private static readonly Dictionary<string, Func<AudioClip>> Clips = new()
+    {
+        ["EngineLoop"] = () => SoundEffects.EngineLoop(),
+        ["AfterburnerLoop"] = () => SoundEffects.AfterburnerLoop(),
+        ["Cannon"] = () => SoundEffects.CannonShot(),
+        ["CannonLoop"] = () => SoundEffects.CannonLoop(),
+        ["MissileLaunch"] = () => SoundEffects.MissileLaunch(),
+        ["RocketLaunch"] = () => SoundEffects.RocketLaunch(),
+        ["BombRelease"] = () => SoundEffects.BombRelease(),
+        ["ExplosionNear"] = () => SoundEffects.ExplosionNear(),
+        ["ExplosionFar"] = () => SoundEffects.ExplosionFar(),
+        ["ExplosionHuge"] = () => SoundEffects.ExplosionHuge(),
+        ["Hit1"] = () => SoundEffects.Hit(0),
+        ["Hit3"] = () => SoundEffects.Hit(2),
+        ["LockTone"] = SoundEffects.LockTone,
+        ["LockedTone"] = SoundEffects.LockedTone,
+        ["MissileWarning"] = SoundEffects.MissileWarning,
+        ["RadioSquelch"] = () => SoundEffects.RadioSquelch(),
+        ["RadioMurmur"] = () => SoundEffects.RadioMurmur(),
+        ["Click"] = InterfaceSounds.Click,
+        ["Confirm"] = InterfaceSounds.Confirm,
+        ["Cancel"] = InterfaceSounds.Cancel,
+        ["Cash"] = InterfaceSounds.Cash,
+        ["Denied"] = InterfaceSounds.Denied,
+        ["WeaponReload"] = () => InterfaceSounds.WeaponReload(),
+        ["JingleCompleted"] = MusicTracks.Completed,
+        ["JingleFailed"] = MusicTracks.Failed,
+    };
+
+    private static readonly Dictionary<string, Func<AudioClip>> Loops = new()
+    {
+        ["EngineLoop"] = Clips["EngineLoop"],
+        ["AfterburnerLoop"] = Clips["AfterburnerLoop"],
+        ["CannonLoop"] = Clips["CannonLoop"],
+        ["LockTone"] = Clips["LockTone"],
+        ["LockedTone"] = Clips["LockedTone"],
+        ["MissileWarning"] = Clips["MissileWarning"],
+    };
+
+    [Theory]
+    [MemberData(nameof(OneShots))]
+    [MemberData(nameof(LoopNames))]
+    public void No_sound_clips_and_none_is_silent(string name)
+    {
+        AudioClip clip = Clips[name]();
+        Assert.Equal(name, clip.Name);
+        float peak = clip.Samples.Max(MathF.Abs);
+        Assert.True(peak < 1f, $"{name} peaks at {peak}");
+        Assert.True(Rms(clip.Samples) > 0.02f, $"{name} is nearly silent");
+        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShots))]
+    public void One_shots_start_and_end_at_rest(string name)
+    {
+        AudioClip clip = Clips[name]();
+        Assert.True(MathF.Abs(clip.Samples[0]) < 0.02f && MathF.Abs(clip.Samples[^1]) < 0.02f, name + " starts or ends with a click");
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void Loops_join_without_a_click(string name)
+    {
+        AudioClip clip = Clips[name]();
+        Assert.True(SeamJump(clip) <= TypicalStep(clip) * 4 + 0.01f, $"{name} jumps {SeamJump(clip)} at its seam; typical step {TypicalStep(clip)}");
+    }
+
+    [Fact]
+    public void Stage_music_runs_a_minute_loops_cleanly_and_has_bass_harmony_and_drums()
+    {
+        foreach (SongStyle style in MusicTracks.Stages)
+        {
+            AudioClip clip = Composer.Render(style);
+            Assert.True(clip.Length >= 60f, style.Name + " is short: " + clip.Length);
+            Assert.Equal(2, clip.Channels);
+            Assert.True(clip.Samples.Max(MathF.Abs) < 1f);
+            Assert.True(SeamJump(clip) <= TypicalStep(clip) * 4 + 0.01f, style.Name + " clicks at its loop");
+
+            // Energy below 150 Hz (bass and kick) and above 2 kHz (hats) both present.
+            float[] mono = Mono(clip);
+            Assert.True(BandRms(mono, 0, 150) > 0.03f, style.Name + " has no bass");
+            Assert.True(BandRms(mono, 2000, 8000) > 0.005f, style.Name + " has no drums");
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_samples()
+    {
+        Assert.Equal(SoundEffects.ExplosionNear(5).Samples, SoundEffects.ExplosionNear(5).Samples);
+        Assert.NotEqual(SoundEffects.ExplosionNear(5).Samples, SoundEffects.ExplosionNear(6).Samples);
+        Assert.Equal(Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).Samples, Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).Samples);
+    }
+
+    private static float SeamJump(AudioClip clip)
+    {
+        float jump = 0;
+        for (int c = 0; c < clip.Channels; c++)
+        {
+            jump = MathF.Max(jump, MathF.Abs(clip.Samples[c] - clip.Samples[clip.Samples.Length - clip.Channels + c]));
+        }
+
+        return jump;
+    }
+
+    /// <summary>The 99th percentile of the change from one sample to the next, inside the clip.</summary>
+    private static float TypicalStep(AudioClip clip)
+    {
+        var steps = new List<float>();
+        for (int i = clip.Channels; i < clip.Samples.Length; i += clip.Channels * 7)
+        {
+            steps.Add(MathF.Abs(clip.Samples[i] - clip.Samples[i - clip.Channels]));
+        }
+
+        steps.Sort();
+        return steps[(int)(steps.Count * 0.99)];
+    }
+
+    private static float Rms(float[] s) => MathF.Sqrt(s.Average(v => v * v));
+
+    private static float[] Mono(AudioClip clip)
+    {
+        var m = new float[clip.FrameCount];
+        for (int i = 0; i < m.Length; i++)
+        {
+            m[i] = (clip.Samples[i * 2] + clip.Samples[i * 2 + 1]) * 0.5f;
+        }
+
+        return m;
+    }
+
+    private static float BandRms(float[] s, float low, float high)
+    {
+        var b = (float[])s.Clone();
+        if (high > 0)
+        {
+            Synth.LowPass(b, high);
+        }
+
+        if (low > 0)
+        {
+            Synth.HighPass(b, low);
+        }
+
+        return Rms(b);
+    }
+}
