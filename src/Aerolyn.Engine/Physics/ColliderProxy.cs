@@ -13,6 +13,7 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
     // How much bigger than the collider its box in the tree is, so that small moves leave the tree alone.
     private const float LooseMarginMetres = 1f;
     private const float LooseMarginShare = 0.1f;
+    private const float LooseMoveSteps = 3f;
 
     private JBoundingBox loose;
     private int transformVersion = int.MinValue;
@@ -97,15 +98,18 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
         Fresh = true;
     }
 
-    /// <summary>Makes sure the tree's box holds this box; true when the tree had to be told.</summary>
-    public bool Fit(in Bounds needed)
+    /// <summary>
+    /// Makes sure the tree's box holds this box; true when the tree had to be told. A collider that moves gets room
+    /// for a few more steps of the same move, so that the tree is told only every few steps.
+    /// </summary>
+    public bool Fit(in Bounds needed, float moveMetres = 0f)
     {
         if (InTree && loose.Contains(needed))
         {
             return false;
         }
 
-        Vector3 margin = new Vector3(LooseMarginMetres) + needed.Extents * LooseMarginShare;
+        Vector3 margin = new Vector3(LooseMarginMetres + moveMetres * LooseMoveSteps) + needed.Extents * LooseMarginShare;
         loose = new JBoundingBox((needed.Min - margin).ToJ(), (needed.Max + margin).ToJ());
         return true;
     }

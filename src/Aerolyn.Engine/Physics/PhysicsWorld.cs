@@ -132,9 +132,9 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Makes sure the tree holds the proxy with at least this box.</summary>
-    internal void Fit(ColliderProxy p, in Bounds needed)
+    internal void Fit(ColliderProxy p, in Bounds needed, float moveMetres = 0f)
     {
-        if (!p.Fit(needed))
+        if (!p.Fit(needed, moveMetres))
         {
             return;
         }

@@ -12,7 +12,7 @@ internal sealed class QueryRunner
     private readonly PhysicsWorld world;
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
-    private readonly List<ColliderProxy> candidates = [];
+    private readonly List<ColliderProxy> candidates = new(256);
     private LayerSet mask;
     private TriggerHits triggers;
 
