@@ -15,8 +15,10 @@ public static class EngineDemoScene
 
     private const float IslandSizeMetres = 7000f;
     private const int TerrainCells = 110;
-    private const float PeakMetres = 620f;
+    private const float PeakMetres = 540f;
     private const float SeaSizeMetres = 40000f;
+    private const int SeaCells = 48;
+    private const int TerrainSeed = 5;
 
     public static void Register(World world)
     {
@@ -30,17 +32,18 @@ public static class EngineDemoScene
         new SceneObject("Sun").Add(new Light { color = new Color(1f, 0.95f, 0.86f), intensity = 1.05f }).Transform.EulerAngles = new Vector3(38f, 215f, 0f);
 
         var terrain = new SceneObject("Terrain");
-        terrain.Add(new MeshRenderer { mesh = TerrainMesh.Build(TerrainCells, IslandSizeMetres, PeakMetres, seed: 5), materials = [ArtMaterials.Lit] });
+        terrain.Add(new MeshRenderer { mesh = TerrainMesh.Build(TerrainCells, IslandSizeMetres, PeakMetres, TerrainSeed), materials = [ArtMaterials.Lit] });
         Sea();
-        Town(new Vector3(900f, 0f, -1500f));
+        Town(Ground(700f, -1100f));
 
-        Transform lead = Jet("Lead", JetDesigns.Ostrel, new Vector3(0f, 520f, 0f), radius: 1400f, startDegrees: 0f, direction: 1f);
-        Jet("Wing", JetDesigns.Sarrow, new Vector3(0f, 540f, 0f), radius: 1450f, startDegrees: -4f, direction: 1f);
-        Jet("Stranger", JetDesigns.Korvan, new Vector3(300f, 800f, -200f), radius: 900f, startDegrees: 120f, direction: -1f);
+        Transform lead = Jet("Lead", JetDesigns.Ostrel, new Vector3(0f, 760f, 0f), radius: 1700f, startDegrees: 0f, direction: 1f);
+        Jet("Wing", JetDesigns.Sarrow, new Vector3(0f, 775f, 0f), radius: 1735f, startDegrees: -1.2f, direction: 1f);
+        Transform stranger = Jet("Stranger", JetDesigns.Korvan, new Vector3(300f, 900f, -200f), radius: 1100f, startDegrees: 120f, direction: -1f);
 
         var main = new SceneObject("Main Camera");
-        main.Add(new Camera { fieldOfView = 55f, nearClip = 0.5f, farClip = 30000f, depth = 0 });
-        main.Add(new OrbitView { focus = new Vector3(0f, 120f, 0f), radiusMetres = 3600f, heightMetres = 750f });
+        main.Add(new Camera { fieldOfView = 50f, nearClip = 0.5f, farClip = 30000f, depth = 0 });
+        main.Add(new TrackingView { target = lead, distanceMetres = 55f, heightMetres = 14f });
+        main.Add(new InterpolatedPose());
 
         var chase = new SceneObject("Chase Camera");
         chase.Add(new Camera
@@ -49,11 +52,13 @@ public static class EngineDemoScene
             nearClip = 0.3f,
             farClip = 30000f,
             depth = 10,
-            viewport = new Rect(0.66f, 0.04f, 0.31f, 0.31f),
+            viewport = new Rect(0.68f, 0.04f, 0.29f, 0.29f),
         });
-        chase.Add(new ChaseView { target = lead });
+        chase.Add(new ChaseView { target = stranger });
         chase.Add(new InterpolatedPose());
     }
+
+    private static Vector3 Ground(float x, float z) => new(x, TerrainMesh.HeightAt(x, z, IslandSizeMetres, PeakMetres, TerrainSeed), z);
 
     private static void Atmosphere()
     {
@@ -65,25 +70,55 @@ public static class EngineDemoScene
         s.FogColor = haze;
         s.SkyHorizonColor = haze;
         s.SkyTopColor = new Color(0.2f, 0.4f, 0.74f);
-        s.SkyBottomColor = new Color(0.5f, 0.58f, 0.64f);
+        s.SkyBottomColor = haze;
         s.AmbientColor = new Color(0.2f, 0.22f, 0.26f);
         s.SkyLightColor = new Color(0.14f, 0.17f, 0.22f);
         s.GroundLightColor = new Color(0.07f, 0.065f, 0.05f);
     }
 
+    // The sea is a grid so that its colour can run from turquoise shallows at the island to deep blue.
     private static void Sea()
     {
-        float h = SeaSizeMetres * 0.5f;
+        int n = SeaCells + 1;
+        float half = SeaSizeMetres * 0.5f;
+        var positions = new Vector3[n * n];
+        var normals = new Vector3[n * n];
+        var colors = new Vector4[n * n];
+        Vector4 shallow = new(0.16f, 0.5f, 0.55f, 1f), deep = new(0.07f, 0.2f, 0.34f, 1f);
+        for (int j = 0; j < n; j++)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                // Grid lines crowd toward the middle, where the shore is, and thin out toward the horizon.
+                float u = (i / (float)SeaCells) * 2f - 1f, w = (j / (float)SeaCells) * 2f - 1f;
+                var p = new Vector3(MathF.Sign(u) * u * u * half, 0f, MathF.Sign(w) * w * w * half);
+                positions[j * n + i] = p;
+                normals[j * n + i] = Vector3.UnitY;
+                float shore = MathX.InverseLerp(IslandSizeMetres * 0.42f, IslandSizeMetres * 0.75f, new Vector2(p.X, p.Z).Length());
+                colors[j * n + i] = Vector4.Lerp(shallow, deep, shore);
+            }
+        }
+
+        var indices = new int[SeaCells * SeaCells * 6];
+        int k = 0;
+        for (int j = 0; j < SeaCells; j++)
+        {
+            for (int i = 0; i < SeaCells; i++)
+            {
+                int a = j * n + i, b = a + n;
+                indices[k++] = a;
+                indices[k++] = b;
+                indices[k++] = b + 1;
+                indices[k++] = a;
+                indices[k++] = b + 1;
+                indices[k++] = a + 1;
+            }
+        }
+
         var mesh = new Mesh("demo sea");
-        Vector4 deep = new(0.1f, 0.27f, 0.4f, 1f);
-        mesh.Set(
-            [new(-h, 0f, -h), new(-h, 0f, h), new(h, 0f, h), new(h, 0f, -h)],
-            [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
-            [deep, deep, deep, deep],
-            null,
-            [0, 1, 2, 0, 2, 3]);
+        mesh.Set(positions, normals, colors, null, indices);
         var water = new Material("demo sea") { UseVertexColors = true };
-        water.SetFloat("_Shininess", 0.6f);
+        water.SetFloat("_Shininess", 0.5f);
         new SceneObject("Sea").Add(new MeshRenderer { mesh = mesh, materials = [water], castsShadow = false });
     }
 
@@ -143,45 +178,24 @@ public static class EngineDemoScene
         var jet = new SceneObject(name);
         jet.Add(new CircuitFlight { centre = centre, radiusMetres = radius, speedMetresPerSecond = 140f, startDegrees = startDegrees, direction = direction });
         jet.Add(new InterpolatedPose());
-        Place(model.Airframe, jet.Transform);
+        Dictionary<string, SceneObject> parts = ModelBuilder.BuildInto(model.Airframe, jet);
         var vapour = new Material("demo vapour") { Blend = BlendMode.Blended, Lighting = Lighting.Unlit, WritesDepth = false, UseVertexColors = true };
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (string tipName in (ReadOnlySpan<string>)[JetParts.TrailL, JetParts.TrailR])
         {
-            var tip = new SceneObject(name + " trail " + side, jet.Transform);
-            tip.Transform.LocalPosition = new Vector3(side * design.WingHalfSpan, design.WingY, design.WingZ - design.WingSweep - design.WingTipChord * 0.5f);
+            SceneObject tip = parts[tipName];
+            tip.SetActive(true);
             tip.Add(new Trail
             {
                 material = vapour,
-                time = 2.5f,
-                startWidth = 0.9f,
-                endWidth = 0.1f,
+                time = 0.9f,
+                startWidth = 0.3f,
+                endWidth = 0.05f,
                 minVertexDistance = 4f,
-                colorOverLength = new ColorGradient(new Color(1f, 1f, 1f, 0.7f), new Color(1f, 1f, 1f, 0f)),
+                colorOverLength = new ColorGradient(new Color(1f, 1f, 1f, 0.45f), new Color(1f, 1f, 1f, 0f)),
             });
         }
 
         return jet.Transform;
-    }
-
-    /// <summary>Turns generated model data into objects under a parent.</summary>
-    private static void Place(ModelData model, Transform parent)
-    {
-        var made = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (ModelPart part in model.Parts)
-        {
-            Transform under = part.Parent is not null && made.TryGetValue(part.Parent, out Transform? p) ? p : parent;
-            var obj = new SceneObject(part.Name, under);
-            obj.Transform.LocalPosition = part.LocalPosition;
-            obj.Transform.LocalRotation = part.LocalRotation;
-            obj.Transform.LocalScale = part.LocalScale;
-            if (part.Mesh is not null && part.Material is not null)
-            {
-                obj.Add(new MeshRenderer { mesh = part.Mesh, materials = [part.Material] });
-            }
-
-            obj.SetActive(part.Active);
-            made[part.Name] = obj.Transform;
-        }
     }
 
     private static Mesh Box()

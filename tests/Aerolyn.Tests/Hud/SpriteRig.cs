@@ -25,6 +25,7 @@ public sealed class SpriteRig : IDisposable
         ]);
         SpriteResources.AddText(FontName, FontDescriptor);
         Engine = new EngineFixture(buildScene);
+        Aerolyn.Content.Input.DesktopBindings.Register();
         var root = new SceneObject("UI");
         var toolkitObject = new SceneObject("Toolkit", root.Transform);
         Toolkit = toolkitObject.Add(new UISpriteLayer { texturePackerConfigName = AtlasName, layer = 10 });
@@ -52,6 +53,20 @@ public sealed class SpriteRig : IDisposable
         "");
 
     public UIText Font() => new(Toolkit, FontName, "font.png");
+
+    public static InputSystem Input => World.Current.System<InputSystem>();
+
+    /// <summary>A real touch going down, moving or lifting at a screen point; it reaches the game in the next frame.</summary>
+    public static void Touch(long id, float x, float y, bool down) => Input.TouchChanged(id, new Vector2(x, y), down);
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void Tap(Key key)
+    {
+        Input.KeyChanged(key, true);
+        Frame();
+        Input.KeyChanged(key, false);
+        Frame();
+    }
 
     public void Frame() => Engine.Frame();
 

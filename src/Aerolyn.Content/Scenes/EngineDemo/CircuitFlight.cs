@@ -45,21 +45,24 @@ internal sealed class ChaseView : Component
     }
 }
 
-/// <summary>Circles a point slowly while looking at it, a sightseeing camera.</summary>
-internal sealed class OrbitView : Component
+/// <summary>Swings slowly round a moving target at a distance, looking at it, following in physics steps.</summary>
+internal sealed class TrackingView : Component
 {
-    public Vector3 focus;
-    public float radiusMetres = 2000f;
-    public float heightMetres = 500f;
-    public float degreesPerSecond = 3f;
-    private float angle = 200f;
+    public required Transform target;
+    public float distanceMetres = 60f;
+    public float heightMetres = 12f;
+    public float degreesPerSecond = 6f;
+    public float startDegrees = 150f;
+    private float angle;
 
-    protected override void EachFrame()
+    protected override void WhenStarted() => angle = startDegrees;
+
+    protected override void EachPhysicsStep()
     {
         angle += degreesPerSecond * Time.DeltaTime;
-        (float s, float c) = MathF.SinCos(angle * Rotations.DegToRad);
-        Transform.Position = focus + new Vector3(c * radiusMetres, heightMetres, s * radiusMetres);
-        Transform.LookAt(focus);
+        Vector3 around = Vector3.Transform(new Vector3(0f, 0f, -distanceMetres), Rotations.AngleAxis(angle, Vector3.UnitY));
+        Transform.Position = target.Position + around + Vector3.UnitY * heightMetres;
+        Transform.LookAt(target.Position);
     }
 }
 

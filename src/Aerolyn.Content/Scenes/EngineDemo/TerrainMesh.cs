@@ -17,7 +17,7 @@ internal static class TerrainMesh
             for (int i = 0; i < n; i++)
             {
                 float x = i * step - half, z = j * step - half;
-                positions[j * n + i] = new Vector3(x, Height(x / sizeMetres, z / sizeMetres, seed) * peakMetres, z);
+                positions[j * n + i] = new Vector3(x, HeightAt(x, z, sizeMetres, peakMetres, seed), z);
             }
         }
 
@@ -42,12 +42,17 @@ internal static class TerrainMesh
         mesh.ComputeNormals();
         for (int v = 0; v < positions.Length; v++)
         {
-            colors[v] = Paint(positions[v].Y / peakMetres, mesh.Normals[v].Y, v);
+            Vector3 p = positions[v];
+            colors[v] = Paint(p.Y / peakMetres, mesh.Normals[v].Y, Noise(p.X / 260f, p.Z / 260f, seed + 21), v);
         }
 
         mesh.MarkChanged(recomputeBounds: false);
         return mesh;
     }
+
+    /// <summary>The ground's height in metres at a point, as the mesh is built.</summary>
+    public static float HeightAt(float x, float z, float sizeMetres, float peakMetres, int seed) =>
+        Height(x / sizeMetres, z / sizeMetres, seed) * peakMetres;
 
     /// <summary>Height 0..1 (below 0 under the sea) at a point given in fractions of the island's size.</summary>
     private static float Height(float u, float v, int seed)
@@ -66,12 +71,15 @@ internal static class TerrainMesh
         return (hills * 0.7f + ridge * ridge * 0.55f) * island - 0.12f;
     }
 
-    private static Vector4 Paint(float height, float upness, int vertex)
+    private static Vector4 Paint(float height, float upness, float patch, int vertex)
     {
-        float jitter = (Hash(vertex, 3) - 0.5f) * 0.06f;
-        Color sand = new(0.76f, 0.7f, 0.5f), grass = new(0.28f, 0.45f, 0.18f), forest = new(0.16f, 0.3f, 0.12f);
-        Color rock = new(0.42f, 0.4f, 0.37f), snow = new(0.93f, 0.94f, 0.97f), seabed = new(0.55f, 0.52f, 0.4f);
-        Color c = height < 0f ? seabed : height < 0.02f ? sand : Color.Lerp(grass, forest, MathX.InverseLerp(0.08f, 0.3f, height));
+        float jitter = (Hash(vertex, 3) - 0.5f) * 0.05f;
+        Color sand = new(0.8f, 0.74f, 0.55f), meadow = new(0.42f, 0.55f, 0.22f), grass = new(0.3f, 0.47f, 0.18f);
+        Color forest = new(0.13f, 0.27f, 0.11f), rock = new(0.45f, 0.42f, 0.38f), snow = new(0.93f, 0.94f, 0.97f);
+        Color seabed = new(0.62f, 0.6f, 0.45f);
+        Color green = Color.Lerp(Color.Lerp(meadow, grass, MathX.InverseLerp(0.35f, 0.5f, patch)), forest, MathX.InverseLerp(0.55f, 0.7f, patch));
+        green = Color.Lerp(green, forest, MathX.InverseLerp(0.15f, 0.35f, height));
+        Color c = height < 0f ? seabed : Color.Lerp(sand, green, MathX.InverseLerp(0.012f, 0.03f, height));
         c = Color.Lerp(c, rock, MathX.InverseLerp(0.86f, 0.7f, upness) + MathX.InverseLerp(0.45f, 0.62f, height));
         c = Color.Lerp(c, snow, MathX.InverseLerp(0.68f, 0.78f, height) * MathX.InverseLerp(0.6f, 0.8f, upness));
         return new Vector4(c.R + jitter, c.G + jitter, c.B + jitter, 1f);

@@ -16,6 +16,7 @@ public sealed class UI : Component
 
     private UISpriteLayer[] _toolkitInstances = [];
     private Camera _uiCamera = null!;
+    private AudioSource _audioSource = null!;
 
     /// <summary>Render order of the sprite layer's camera among the cameras.</summary>
     public int drawDepth = 100;
@@ -57,6 +58,7 @@ public sealed class UI : Component
     protected override void WhenCreated()
     {
         live = this;
+        _audioSource = Object.Get<AudioSource>() ?? Object.Add(new AudioSource());
         BuildCamera();
         layer = LowestLayer(UILayer, layer);
         if (autoTextureSelectionForHD)
@@ -94,6 +96,9 @@ public sealed class UI : Component
             first = default;
         }
     }
+
+    /// <summary>Plays an interface sound once on the root's own source.</summary>
+    public void playSound(AudioClip clip) => _audioSource.PlayOneShot(clip);
 
     // The camera shows the screen as x in [0, W], y in [-H, 0], looking along +z.
     private void BuildCamera()
