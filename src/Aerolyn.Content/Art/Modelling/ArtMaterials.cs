@@ -31,6 +31,13 @@ public static class ArtMaterials
         DoubleSided = true,
     });
 
+    private static readonly Lazy<Material> SkyShared = new(() => new Material("Art/Sky")
+    {
+        Lighting = Lighting.Flat,
+        WritesDepth = false,
+        RenderQueue = -100,
+    });
+
     private static readonly Lazy<Material> UnlitShared = new(() => new Material("Art/Unlit") { Lighting = Lighting.Unlit });
 
     /// <summary>Opaque, lit, vertex-coloured: hulls, terrain props, units.</summary>
@@ -44,6 +51,9 @@ public static class ArtMaterials
 
     /// <summary>Flames, lamps, tracers: added to what is behind, unlit.</summary>
     public static Material Glow => GlowShared.Value;
+
+    /// <summary>The sky dome: its own colour, no light, no haze, drawn behind everything.</summary>
+    public static Material Sky => SkyShared.Value;
 
     /// <summary>Vertex colour only, still fogged: screens, markings that should not shade.</summary>
     public static Material Unlit => UnlitShared.Value;

@@ -142,6 +142,20 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Turns every face round, for surfaces seen from inside (the sky, a hangar's walls).</summary>
+    public void FlipFaces()
+    {
+        for (int i = 0; i < indices.Count; i += 3)
+        {
+            (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+        }
+
+        for (int i = 0; i < normals.Count; i++)
+        {
+            normals[i] = -normals[i];
+        }
+    }
+
     public void Clear()
     {
         positions.Clear();

@@ -18,7 +18,9 @@ public sealed class UiSystem : IEngineSystem
 
     public UiSystem()
     {
-        // The tween runner steps before the layer is drawn, so a tween's value shows in its own frame.
+        // The input state is read at the start of the frame, so it must be applied before the pointer is routed;
+        // the tween runner steps before the layer is drawn, so a tween's value shows in its own frame.
+        World.Current.System<InputSystem>();
         World.Current.System<TweenRunner>();
         router = new PointerRouter(this);
     }

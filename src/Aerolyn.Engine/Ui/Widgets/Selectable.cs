@@ -43,6 +43,8 @@ public class Selectable : Component, IHandles<PointerDown>, IHandles<PointerUp>,
         }
     }
 
+    public UiRect Rect => Object.Get<UiRect>() ?? Object.Add(new UiRect());
+
     public bool IsPointerInside { get; private set; }
 
     public bool IsPointerDown { get; private set; }

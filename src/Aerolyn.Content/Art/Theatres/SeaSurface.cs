@@ -1,0 +1,66 @@
+using Aerolyn.Content.Art.Modelling;
+
+namespace Aerolyn.Content.Art.Theatres;
+
+/// <summary>
+/// The sea: a see-through surface, a unit square (from -1 to 1) that the sea's follower scales under the jet and
+/// whose ripple texture it tiles and scrolls. Shallows show because the seabed below is coloured by depth.
+/// </summary>
+public static class SeaSurface
+{
+    public static Mesh Mesh(TimeOfDay time)
+    {
+        var b = new MeshBuilder();
+        const int N = 16;
+        Vector4 colour = time switch
+        {
+            TimeOfDay.Dusk => Paint.Hex("#1D4A6B", 0.72f),
+            TimeOfDay.Night => Paint.Hex("#081628", 0.85f),
+            _ => Paint.Hex("#1F6FA0", 0.62f),
+        };
+        for (int j = 0; j < N; j++)
+        {
+            for (int i = 0; i < N; i++)
+            {
+                float x0 = -1 + 2f * i / N, x1 = -1 + 2f * (i + 1) / N, z0 = -1 + 2f * j / N, z1 = -1 + 2f * (j + 1) / N;
+                Vector3 a = new(x0, 0, z0), c = new(x0, 0, z1), d = new(x1, 0, z1), e = new(x1, 0, z0);
+                b.AddTexturedQuad(a, c, d, e, colour, new Vector4((float)i / N, 1 - (float)(j + 1) / N, (float)(i + 1) / N, 1 - (float)j / N));
+            }
+        }
+
+        return b.ToMesh("Sea/Surface");
+    }
+
+    /// <summary>Soft ripples that tile: the sea's main texture, scrolled against the flight.</summary>
+    public static Texture2D Ripples(int seed) => TextureKit.Paint("Sea/Ripples", 128, 128, (u, v) =>
+    {
+        float n = TextureKit.TileFbm(seed, u, v, 8, 4);
+        float streak = TextureKit.TileNoise(seed + 9, u * 0.5f, v * 3f, 8);
+        float k = 0.82f + 0.25f * n + 0.1f * streak;
+        return new Color(k, k, k, 1);
+    });
+
+    /// <summary>A normal map of the same ripples, for the sun's glitter.</summary>
+    public static Texture2D RippleNormals(int seed) => TextureKit.Paint("Sea/RippleNormals", 128, 128, (u, v) =>
+    {
+        const float E = 1f / 128;
+        float h(float x, float y) => TextureKit.TileFbm(seed, x, y, 8, 4);
+        float dx = (h(u + E, v) - h(u - E, v)) * 6, dy = (h(u, v + E) - h(u, v - E)) * 6;
+        Vector3 n = Vector3.Normalize(new Vector3(-dx, -dy, 1));
+        return new Color(n.X * 0.5f + 0.5f, n.Y * 0.5f + 0.5f, n.Z * 0.5f + 0.5f, 1);
+    });
+
+    public static Material Material(TimeOfDay time, int seed)
+    {
+        var m = new Material("Sea/" + time)
+        {
+            Blend = BlendMode.Blended,
+            WritesDepth = false,
+            MainTexture = Ripples(seed),
+            RenderQueue = 5,
+        };
+        m.SetTexture("_BumpMap", RippleNormals(seed));
+        m.SetFloat("_Shininess", 0.8f);
+        return m;
+    }
+}
