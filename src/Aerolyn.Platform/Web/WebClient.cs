@@ -10,11 +10,19 @@ public static class WebClient
 {
     private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
+    /// <summary>A test's stand-in for airplane mode: no network while it is set.</summary>
+    public static bool SimulateNoNetwork { get; set; }
+
     /// <summary>Whether the device has any network at all.</summary>
     public static bool IsNetworkReachable
     {
         get
         {
+            if (SimulateNoNetwork)
+            {
+                return false;
+            }
+
             try
             {
                 return NetworkInterface.GetIsNetworkAvailable();
