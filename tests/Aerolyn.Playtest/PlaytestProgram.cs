@@ -13,6 +13,7 @@ public static class PlaytestProgram
         new JourneyVerb(),
         new BenchVerb(),
         new SoakVerb(),
+        new WindowVerb(),
     ];
 
     public static int Run(string[] args)
