@@ -3,10 +3,13 @@ namespace Aerolyn.Engine.Physics;
 /// <summary>
 /// The ground of a terrain: a height field with its (0, 0) corner at the object's position, lying along the
 /// world's axes. The object's rotation and scale do not apply (terrain neither turns nor stretches). The ground is
-/// solid: whatever is below its surface overlaps it.
+/// solid: whatever is below its surface, down to <see cref="SolidDepthMetres"/> under its lowest point, overlaps it.
 /// </summary>
 public sealed class HeightFieldCollider : Collider
 {
+    /// <summary>How far below its lowest point the ground still counts as solid.</summary>
+    public const float SolidDepthMetres = 1000f;
+
     public required HeightField field;
 
     private HeightField? seenField;
@@ -26,7 +29,7 @@ public sealed class HeightFieldCollider : Collider
         into.Position = corner;
         into.Orientation = Quaternion.Identity;
         into.Box = Bounds.FromMinMax(
-            corner + new Vector3(0f, field.MinHeight, 0f), corner + new Vector3(field.SizeX, field.MaxHeight, field.SizeZ));
+            corner + new Vector3(0f, field.MinHeight - SolidDepthMetres, 0f), corner + new Vector3(field.SizeX, field.MaxHeight, field.SizeZ));
     }
 
     internal override bool TakeShapeChange()

@@ -14,6 +14,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
 
     private readonly List<ColliderProxy> proxies = [];
+    private readonly List<ColliderProxy> fields = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> scratch = [];
     private readonly OverlapTracker tracker;
@@ -38,6 +39,9 @@ public sealed class PhysicsWorld : IEngineSystem
     internal DynamicTree Tree { get; }
 
     internal QueryRunner Queries { get; }
+
+    /// <summary>The enabled height fields, which sweeps look at apart from the tree.</summary>
+    internal IReadOnlyList<ColliderProxy> Fields => fields;
 
     void IEngineSystem.PhysicsStep(float seconds)
     {
@@ -66,6 +70,10 @@ public sealed class PhysicsWorld : IEngineSystem
         Fit(p, p.Box);
         collider.IsRegistered = true;
         proxies.Add(p);
+        if (p.Field is not null)
+        {
+            fields.Add(p);
+        }
     }
 
     internal void Remove(Collider collider)
@@ -78,6 +86,7 @@ public sealed class PhysicsWorld : IEngineSystem
         ColliderProxy p = collider.Proxy;
         collider.IsRegistered = false;
         proxies.Remove(p);
+        fields.Remove(p);
         if (p.InTree)
         {
             Tree.RemoveProxy(p);
@@ -132,9 +141,9 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Makes sure the tree holds the proxy with at least this box.</summary>
-    internal void Fit(ColliderProxy p, in Bounds needed)
+    internal void Fit(ColliderProxy p, in Bounds needed, float moveMetres = 0f)
     {
-        if (!p.Fit(needed))
+        if (!p.Fit(needed, moveMetres))
         {
             return;
         }
