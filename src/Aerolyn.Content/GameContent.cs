@@ -18,5 +18,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
+        Scenes.KitSheetScene.Register(world);
     }
 }
