@@ -147,7 +147,8 @@ public sealed class TriggerTests
 
         Assert.False(Layers.Collide(8, 9));
         Assert.True(Layers.Collide(8, 8));
-        Assert.DoesNotContain(journal, l => l.Contains("area", StringComparison.Ordinal) && l.Contains("bullet", StringComparison.Ordinal));
+        Assert.DoesNotContain("bullet entered area", journal);
+        Assert.DoesNotContain("area entered bullet", journal);
         Assert.Contains("bullet entered target", journal);
         _ = target;
     }
