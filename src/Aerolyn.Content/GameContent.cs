@@ -23,6 +23,7 @@ public static class GameContent
         GameOrder.Declare();
         GameHooks.Register();
         DesktopBindings.Register();
+        Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
     }
 }

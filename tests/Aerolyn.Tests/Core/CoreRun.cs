@@ -57,6 +57,22 @@ public sealed class CoreRun : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the condition holds, giving worker threads a turn; fails after the real time.</summary>
+    public void RunUntil(Func<bool> condition, double maxRealSeconds = 20)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var spin = default(SpinWait);
+        for (int frames = 0; !condition(); frames++)
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < maxRealSeconds, "The condition did not come true in time.");
+            Engine.Frame();
+            if (frames > 10)
+            {
+                spin.SpinOnce();
+            }
+        }
+    }
+
     public T Await<T>(Task<T> task, double maxRealSeconds = 20)
     {
         Await((Task)task, maxRealSeconds);
