@@ -1,23 +1,30 @@
+using Aerolyn.Content.Input;
+using Aerolyn.Content.Scenes;
 using Aerolyn.Game;
 
 namespace Aerolyn.Content;
 
 /// <summary>
-/// The game as content, put in place before its world starts: the order between component types, and the scenes
-/// in their build order. Every host registers the game through here, so that all of them run the same game.
+/// The game as content, put in place before its world starts: the order between component types, the start-up
+/// hooks, the input bindings and the scenes in their build order. Every host registers the game through here, so
+/// that all of them run the same game.
 /// </summary>
 public static class GameContent
 {
     /// <summary>The scene that only the workshop option opens.</summary>
     public const string WorkshopScene = "Workshop";
 
-    /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => "Boot";
+    /// <summary>The scene the game opens with: the engine's demo until the game's boot scene exists.</summary>
+    public static string FirstScene => EngineDemoScene.Name;
 
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
-        Scenes.KitSheetScene.Register(world);
+        GameHooks.Register();
+        DesktopBindings.Register();
+        Hud.HudAtlases.Register();
+        EngineDemoScene.Register(world);
+        KitSheetScene.Register(world);
     }
 }

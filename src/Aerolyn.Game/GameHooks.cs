@@ -23,7 +23,12 @@ public static class GameHooks
         // Earliest: the quit token exists before anything can take it.
         Aerolyn.Engine.Startup.Register(StartupStage.Earliest, ApplicationUtils.Initialize);
 
+        // Before the first scene: every record read and written uses the game's formatters.
+        Aerolyn.Engine.Startup.Register(StartupStage.BeforeFirstScene, Core.Startup.Initialize);
+
         // After the first scene's objects exist, before any of them starts.
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, ContainerPlayers.Initialize);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, PlatformGlobalsCache.InitializeGlobals);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, RemoteConfigManager.SetupDefaultValues);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, LibraryRemoteConfig.RuntimeInitialize);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.FirebaseInitializer.RuntimeInitialize);

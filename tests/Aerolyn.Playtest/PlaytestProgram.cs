@@ -11,8 +11,10 @@ public static class PlaytestProgram
         new CheckVerb(),
         new FlyVerb(),
         new JourneyVerb(),
+        new ShotsVerb(),
         new BenchVerb(),
         new SoakVerb(),
+        new WindowVerb(),
     ];
 
     public static int Run(string[] args)

@@ -1,5 +1,6 @@
 using Aerolyn.Desktop.Audio;
 using Aerolyn.Desktop.Input;
+using Aerolyn.Desktop.Rendering;
 using Aerolyn.Desktop.Window;
 using SDL;
 using static SDL.SDL3;
@@ -24,6 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FramePacer pacer;
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
+    private readonly GlRenderer? renderer;
     private bool sdlStarted;
     private bool disposed;
 
@@ -42,9 +44,14 @@ public sealed unsafe class DesktopHost : IDisposable
 
             StartSdl();
             Window = GameWindow.Open(Title, options);
+            renderer = new GlRenderer(Window.Gl);
+            Log.Info("Drawing with " + renderer.Renderer);
             World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
-            World.Settings.WriteFailed += e => Log.Error("The settings could not be saved: " + e.Message);
-            events = new HostEvents(this);
+
+            // Input is made first so that each frame applies the events before anything else runs.
+            Input = World.System<InputSystem>();
+            AudioMixer mixer = World.System<AudioMixer>();
+            events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
@@ -53,7 +60,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 throw new HostFailure("This build of Aerolyn has no scene named " + firstScene + " to open.");
             }
 
-            audio = OpenAudio();
+            audio = OpenAudio(mixer);
             pacer = new FramePacer(Window.SwapPacesFrames);
             World.Start(firstScene);
         }
@@ -68,15 +75,20 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public GameWindow Window { get; } = null!;
 
+    public InputSystem Input { get; } = null!;
+
     public string DataFolderPath => claim.Path;
+
+    /// <summary>Whether the game has a sound device; without one it runs silent.</summary>
+    public bool HasSound => audio is not null;
+
+    /// <summary>How many stereo frames of the mix the sound device has played.</summary>
+    public long SoundFramesPlayed => audio?.FramesDelivered ?? 0;
 
     public string SettingsPath => System.IO.Path.Combine(claim.Path, "settings.json");
 
     /// <summary>Whether the run has ended: the game, the window or a signal asked to quit.</summary>
     public bool Ended { get; private set; }
-
-    /// <summary>Raised after each frame, with the frame drawn and ended; test drivers act here.</summary>
-    public event Action<DesktopHost>? FrameEnded;
 
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
@@ -90,44 +102,51 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Handles the waiting events and runs one frame, unless the game is minimised or the run has ended.</summary>
-    public void RunFrame()
+    /// <summary>
+    /// Handles the waiting events and runs one frame, unless the game is minimised or the run has ended. Gives
+    /// the frame's picture when asked to capture it and a frame was drawn.
+    /// </summary>
+    public FrameCapture? RunFrame(bool capture = false)
     {
         if (Ended)
         {
-            return;
+            return null;
         }
 
         events.Drain();
         if (World.IsSuspended && !EndRequested)
         {
             WaitWhileSuspended();
-            return;
+            return null;
         }
 
         if (EndRequested)
         {
             End();
-            return;
+            return null;
         }
 
         World.Tick(pacer.BeginFrame());
         (int width, int height) = Window.PixelSize;
-        DrawFrame(width, height);
+        renderer!.Render(World, width, height);
+        FrameCapture? picture = null;
+        if (capture)
+        {
+            byte[] rgba = renderer.ReadPixels(out int w, out int h);
+            picture = new FrameCapture(rgba, w, h);
+        }
+
         Window.Swap();
         World.EndFrame();
-        FrameEnded?.Invoke(this);
         if (EndRequested)
         {
             End();
-            return;
+            return picture;
         }
 
         pacer.WaitForNextFrame();
+        return picture;
     }
-
-    /// <summary>Asks the run to end after the current frame, as closing the window does.</summary>
-    public void RequestEnd() => events.CloseRequested = true;
 
     public void Dispose()
     {
@@ -142,8 +161,11 @@ public sealed unsafe class DesktopHost : IDisposable
             World.Quit();
         }
 
+        // The sound card's thread mixes from the world, and the renderer's objects live in the window's context.
         audio?.Dispose();
+        events?.Dispose();
         World?.Dispose();
+        renderer?.Dispose();
         Window?.Dispose();
         if (sdlStarted)
         {
@@ -166,6 +188,8 @@ public sealed unsafe class DesktopHost : IDisposable
         (int width, int height) = Window.PixelSize;
         Screen.WindowWidth = width;
         Screen.WindowHeight = height;
+        events.Input.PixelSize = (width, height);
+        events.Input.PixelDensity = Window.PixelDensity;
     }
 
     internal void SetSuspended(bool suspended)
@@ -201,13 +225,6 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private void DrawFrame(int width, int height)
-    {
-        Window.Gl.Viewport(0, 0, (uint)width, (uint)height);
-        Window.Gl.ClearColor(0f, 0f, 0f, 1f);
-        Window.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit | Silk.NET.OpenGL.ClearBufferMask.DepthBufferBit);
-    }
-
     private void StartSdl()
     {
         SDL_SetAppMetadata(Title, Application.Version, "org.aerolyn.game");
@@ -223,9 +240,9 @@ public sealed unsafe class DesktopHost : IDisposable
         sdlStarted = true;
     }
 
-    private AudioDevice? OpenAudio()
+    private static AudioDevice? OpenAudio(AudioMixer mixer)
     {
-        AudioDevice? device = AudioDevice.TryOpen(static (_, _) => { }, out string? problem);
+        AudioDevice? device = AudioDevice.TryOpen(mixer.Mix, out string? problem);
         if (device is null)
         {
             Log.Warning("The game runs silent: " + problem + ".");

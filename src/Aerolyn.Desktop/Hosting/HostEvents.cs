@@ -1,3 +1,4 @@
+using Aerolyn.Desktop.Input;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,11 +8,17 @@ namespace Aerolyn.Desktop.Hosting;
 /// Takes SDL's waiting events each frame: the window's own (close, size, focus, minimise) go to the host and the
 /// world, and input goes to the input translator.
 /// </summary>
-internal sealed unsafe class HostEvents
+internal sealed unsafe class HostEvents : IDisposable
 {
     private readonly DesktopHost host;
 
-    public HostEvents(DesktopHost host) => this.host = host;
+    public HostEvents(DesktopHost host, InputTranslator input)
+    {
+        this.host = host;
+        Input = input;
+    }
+
+    public InputTranslator Input { get; }
 
     /// <summary>Set when the window was closed or the system asked the program to end.</summary>
     public bool CloseRequested { get; set; }
@@ -25,8 +32,15 @@ internal sealed unsafe class HostEvents
         }
     }
 
+    public void Dispose() => Input.Dispose();
+
     public void Handle(in SDL_Event e)
     {
+        if (Input.Handle(in e, host.Input))
+        {
+            return;
+        }
+
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

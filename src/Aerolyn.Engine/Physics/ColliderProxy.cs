@@ -13,6 +13,7 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
     // How much bigger than the collider its box in the tree is, so that small moves leave the tree alone.
     private const float LooseMarginMetres = 1f;
     private const float LooseMarginShare = 0.1f;
+    private const float LooseMoveSteps = 3f;
 
     private JBoundingBox loose;
     private int transformVersion = int.MinValue;
@@ -30,6 +31,9 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
     public JBoundingBox WorldBoundingBox => loose;
 
     public bool InTree { get; set; }
+
+    /// <summary>Its pose is no number (a fault in whatever moved it): it takes no part until it is again.</summary>
+    public bool Lost { get; set; }
 
     // ----- the shape now -----
 
@@ -97,15 +101,18 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
         Fresh = true;
     }
 
-    /// <summary>Makes sure the tree's box holds this box; true when the tree had to be told.</summary>
-    public bool Fit(in Bounds needed)
+    /// <summary>
+    /// Makes sure the tree's box holds this box; true when the tree had to be told. A collider that moves gets room
+    /// for a few more steps of the same move, so that the tree is told only every few steps.
+    /// </summary>
+    public bool Fit(in Bounds needed, float moveMetres = 0f)
     {
         if (InTree && loose.Contains(needed))
         {
             return false;
         }
 
-        Vector3 margin = new Vector3(LooseMarginMetres) + needed.Extents * LooseMarginShare;
+        Vector3 margin = new Vector3(LooseMarginMetres + moveMetres * LooseMoveSteps) + needed.Extents * LooseMarginShare;
         loose = new JBoundingBox((needed.Min - margin).ToJ(), (needed.Max + margin).ToJ());
         return true;
     }
@@ -136,16 +143,12 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
         out JVector pointA, out JVector pointB, out JVector normal, out float lambda)
         where T : ISupportMappable
     {
-        if (Field is { } field)
+        if (Field is not null)
         {
-            var q = new Quaternion(orientation.X, orientation.Y, orientation.Z, orientation.W);
-            Vector3 start = position.ToVector();
-            Bounds startBox = SupportBounds(support, orientation, position);
-            bool hit = FieldGeometry.Sweep(field, Position, support, startBox, start, q, sweep.ToVector(),
-                out lambda, out Vector3 p, out Vector3 n);
-            pointA = pointB = p.ToJ();
-            normal = (-n).ToJ();
-            return hit;
+            // The tree's sweeps give only a direction; the query runner sweeps the ground itself, knowing how far.
+            pointA = pointB = normal = JVector.Zero;
+            lambda = float.PositiveInfinity;
+            return false;
         }
 
         JQuaternion ori = Orientation.ToJ();
@@ -160,28 +163,5 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
         InTree = false;
         NodePtr = 0;
         SetIndex = -1;
-    }
-
-    /// <summary>The box around any supported shape, from its reach along the six axes.</summary>
-    private static Bounds SupportBounds<T>(in T support, in JQuaternion orientation, in JVector position)
-        where T : ISupportMappable
-    {
-        JQuaternion inverse = JQuaternion.Conjugate(orientation);
-        Span<float> reach = stackalloc float[6];
-        for (int axis = 0; axis < 3; axis++)
-        {
-            for (int sign = 0; sign < 2; sign++)
-            {
-                JVector world = JVector.Zero;
-                world[axis] = sign == 0 ? 1f : -1f;
-                JVector local = JVector.Transform(world, inverse);
-                support.SupportMap(local, out JVector s);
-                JVector turned = JVector.Transform(s, orientation);
-                reach[axis * 2 + sign] = turned[axis];
-            }
-        }
-
-        Vector3 p = position.ToVector();
-        return Bounds.FromMinMax(p + new Vector3(reach[1], reach[3], reach[5]), p + new Vector3(reach[0], reach[2], reach[4]));
     }
 }

@@ -278,7 +278,7 @@ internal static class FieldGeometry
             z = Math.Max(0, (int)MathF.Floor(min.Z / s));
             z1 = Math.Min(field.SamplesZ - 2, (int)MathF.Floor(max.Z / s));
             x = x0;
-            if (min.Y > field.MaxHeight || max.Y < field.MinHeight - 1e4f)
+            if (min.Y > field.MaxHeight || max.Y < field.MinHeight - HeightFieldCollider.SolidDepthMetres)
             {
                 z = z1 + 1;
             }

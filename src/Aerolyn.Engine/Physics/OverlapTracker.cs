@@ -16,9 +16,11 @@ internal sealed class OverlapTracker
     public const float LongestSweepMetres = 5000f;
 
     private readonly PhysicsWorld world;
-    private readonly List<ColliderProxy> changed = [];
-    private readonly List<ColliderProxy> candidates = [];
-    private readonly List<PhysicsEvent> events = [];
+    // Sized for a busy mission, so that a normal step never has to grow them.
+    private readonly List<ColliderProxy> changed = new(1024);
+    private readonly List<ColliderProxy> candidates = new(256);
+    private readonly List<PhysicsEvent> events = new(256);
+
     private long stamp;
     private long query;
 
@@ -62,14 +64,18 @@ internal sealed class OverlapTracker
             p.Swept = jump > 0f && jump <= LongestSweepMetres * LongestSweepMetres;
             p.SweepBox = p.Swept ? p.Box.Encapsulate(p.StepBox) : p.Box;
             p.Body = p.Collider.AttachedBody;
-            world.Fit(p, p.SweepBox);
-            changed.Add(p);
+            world.Fit(p, p.SweepBox, p.Swept ? MathF.Sqrt(jump) : 0f);
+            if (!p.Lost)
+            {
+                changed.Add(p);
+            }
         }
 
         for (int i = 0; i < changed.Count; i++)
         {
             Look(changed[i], seconds);
         }
+
 
         for (int i = 0; i < changed.Count; i++)
         {

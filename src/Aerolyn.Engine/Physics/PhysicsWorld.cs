@@ -14,6 +14,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
 
     private readonly List<ColliderProxy> proxies = [];
+    private readonly List<ColliderProxy> fields = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> scratch = [];
     private readonly OverlapTracker tracker;
@@ -38,6 +39,9 @@ public sealed class PhysicsWorld : IEngineSystem
     internal DynamicTree Tree { get; }
 
     internal QueryRunner Queries { get; }
+
+    /// <summary>The enabled height fields, which sweeps look at apart from the tree.</summary>
+    internal IReadOnlyList<ColliderProxy> Fields => fields;
 
     void IEngineSystem.PhysicsStep(float seconds)
     {
@@ -66,6 +70,10 @@ public sealed class PhysicsWorld : IEngineSystem
         Fit(p, p.Box);
         collider.IsRegistered = true;
         proxies.Add(p);
+        if (p.Field is not null)
+        {
+            fields.Add(p);
+        }
     }
 
     internal void Remove(Collider collider)
@@ -78,6 +86,7 @@ public sealed class PhysicsWorld : IEngineSystem
         ColliderProxy p = collider.Proxy;
         collider.IsRegistered = false;
         proxies.Remove(p);
+        fields.Remove(p);
         if (p.InTree)
         {
             Tree.RemoveProxy(p);
@@ -132,9 +141,23 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Makes sure the tree holds the proxy with at least this box.</summary>
-    internal void Fit(ColliderProxy p, in Bounds needed)
+    internal void Fit(ColliderProxy p, in Bounds needed, float moveMetres = 0f)
     {
-        if (!p.Fit(needed))
+        if (!IsFinite(needed))
+        {
+            // A pose gone wrong in game code must not take the whole tree down with it; the collider waits, out of
+            // the search, until its pose is a number again.
+            if (!p.Lost)
+            {
+                p.Lost = true;
+                Log.Warning(p.Collider + " has no position that can be searched; it takes no part until it has.");
+            }
+
+            return;
+        }
+
+        p.Lost = false;
+        if (!p.Fit(needed, moveMetres))
         {
             return;
         }
@@ -149,4 +172,8 @@ public sealed class PhysicsWorld : IEngineSystem
             p.InTree = true;
         }
     }
+
+    private static bool IsFinite(in Bounds b) =>
+        float.IsFinite(b.Center.X) && float.IsFinite(b.Center.Y) && float.IsFinite(b.Center.Z) &&
+        float.IsFinite(b.Extents.X) && float.IsFinite(b.Extents.Y) && float.IsFinite(b.Extents.Z);
 }

@@ -12,7 +12,7 @@ internal sealed class QueryRunner
     private readonly PhysicsWorld world;
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
-    private readonly List<ColliderProxy> candidates = [];
+    private readonly List<ColliderProxy> candidates = new(256);
     private LayerSet mask;
     private TriggerHits triggers;
 
@@ -20,7 +20,7 @@ internal sealed class QueryRunner
     {
         this.world = world;
         rayFilter = Accept;
-        sweepFilter = Accept;
+        sweepFilter = AcceptSolidShape;
     }
 
     public bool Ray(Vector3 origin, Vector3 direction, float maxDistance, LayerSet layers, TriggerHits hits, out ProbeHit hit)
@@ -68,21 +68,53 @@ internal sealed class QueryRunner
             ? world.Tree.SweepCast(shape, ori, pos, d, sweepFilter, null, out found, out _, out pointB, out normal, out lambda)
             : world.Tree.SweepCast(shape, ori, pos, d, maxDistance, sweepFilter, null, out found, out _, out pointB,
                 out normal, out lambda);
-        if (!any || found is not ColliderProxy p)
+        ColliderProxy? best = any ? found as ColliderProxy : null;
+        Vector3 point = pointB.ToVector(), surface = -normal.ToVector();
+        float distance = best is null ? float.PositiveInfinity : lambda;
+        SweepGround(shape, orientation, position, dir, maxDistance, ref best, ref distance, ref point, ref surface);
+        if (best is null)
         {
             return false;
         }
 
-        if (lambda <= 0f)
+        if (distance <= 0f)
         {
             // Overlapping at the start: a hit at once, where the sweep began, facing back along the sweep.
-            hit = new ProbeHit(p.Collider, position, -dir, 0f);
+            hit = new ProbeHit(best.Collider, position, -dir, 0f);
             return true;
         }
 
-        Vector3 n = -normal.ToVector();
-        hit = new ProbeHit(p.Collider, pointB.ToVector(), n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : -dir, lambda);
+        hit = new ProbeHit(best.Collider, point, surface.LengthSquared() > 1e-12f ? Vector3.Normalize(surface) : -dir, distance);
         return true;
+    }
+
+    /// <summary>The ground is swept here, over the sweep's own length, and wins when it is met first.</summary>
+    private void SweepGround(in ConvexShape shape, Quaternion orientation, Vector3 position, Vector3 dir, float maxDistance,
+        ref ColliderProxy? best, ref float distance, ref Vector3 point, ref Vector3 surface)
+    {
+        IReadOnlyList<ColliderProxy> fields = world.Fields;
+        Bounds startBox = shape.BoundsAt(position, orientation);
+        for (int i = 0; i < fields.Count; i++)
+        {
+            ColliderProxy f = fields[i];
+            if (!Accept(f))
+            {
+                continue;
+            }
+
+            // An endless sweep reaches as far as the ground does.
+            float reach = float.IsPositiveInfinity(maxDistance)
+                ? Vector3.Distance(position, f.Box.Center) + f.Box.Extents.Length() + startBox.Extents.Length()
+                : MathF.Min(maxDistance, distance);
+            if (FieldGeometry.Sweep(f.Field!, f.Position, shape, startBox, position, orientation, dir * reach,
+                    out float fraction, out Vector3 at, out Vector3 up) && fraction * reach < distance)
+            {
+                best = f;
+                distance = fraction * reach;
+                point = at;
+                surface = up;
+            }
+        }
     }
 
     public int Overlap(Vector3 centre, float radius, Span<Collider?> results, LayerSet layers, TriggerHits hits)
@@ -128,6 +160,8 @@ internal sealed class QueryRunner
         mask = layers;
         triggers = hits;
     }
+
+    private bool AcceptSolidShape(IDynamicTreeProxy proxy) => proxy is ColliderProxy { Field: null } && Accept(proxy);
 
     private bool Accept(IDynamicTreeProxy proxy) =>
         proxy is ColliderProxy p && p.Collider.IsRegistered && mask.Contains(p.Layer) &&

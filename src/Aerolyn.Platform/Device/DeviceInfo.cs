@@ -27,6 +27,11 @@ public static class DeviceInfo
 
     public static string ApplicationVersion => Application.Version;
 
+    /// <summary>The device's clock in local time, for texts the player reads; tests may set their own.</summary>
+    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+
+    public static DateTime LocalNow => Clock();
+
     /// <summary>A random identifier made on first use and kept in the data folder from then on.</summary>
     public static string UniqueIdentifier
     {

@@ -76,7 +76,7 @@ public sealed class VirtualDisplay : IDisposable
                 continue;
             }
 
-            Environment.SetEnvironmentVariable("DISPLAY", ":" + n);
+            SetDisplay(":" + n);
             return new VirtualDisplay(process, ":" + n);
         }
 
@@ -104,5 +104,12 @@ public sealed class VirtualDisplay : IDisposable
 
         server.Dispose();
         Environment.SetEnvironmentVariable("DISPLAY", null);
+    }
+
+    // The runtime keeps its own copy of the environment for child processes; SDL in this process reads the C one.
+    private static void SetDisplay(string name)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        SDL.SDL3.SDL_setenv_unsafe("DISPLAY", name, 1);
     }
 }

@@ -57,11 +57,43 @@ public sealed class CoreRun : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the condition holds, giving worker threads a turn; fails after the real time.</summary>
+    public void RunUntil(Func<bool> condition, double maxRealSeconds = 20)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var spin = default(SpinWait);
+        for (int frames = 0; !condition(); frames++)
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < maxRealSeconds, "The condition did not come true in time.");
+            Engine.Frame();
+            if (frames > 10)
+            {
+                spin.SpinOnce();
+            }
+        }
+    }
+
     public T Await<T>(Task<T> task, double maxRealSeconds = 20)
     {
         Await((Task)task, maxRealSeconds);
         Assert.True(task.IsCompletedSuccessfully, "The task failed: " + task.Exception);
         return task.Result;
+    }
+
+    /// <summary>The boot's service start: remote values, then the games service set up and tried without a prompt.</summary>
+    public void StartServices()
+    {
+        Aerolyn.Game.Services.FirebaseInitializer.RuntimeInitialize();
+        RemoteConfigManager.SetupDefaultValues();
+        GPlay.Instance.Setup();
+        Await(GPlay.Instance.LogIfNotLogged(canPromptAlways: false));
+    }
+
+    /// <summary>The boot's loads: the coin wallet, then the three profile slots.</summary>
+    public void LoadSaves()
+    {
+        Await(AerolynIAPInventory.Instance.InitialLoadAsync());
+        Await(ContainerPlayers.LoadAllPlayerSaves());
     }
 
     /// <summary>Quits the world, as closing the game does, and starts a new one on the same data folder.</summary>
@@ -85,8 +117,33 @@ public sealed class CoreRun : IDisposable
         }
     }
 
+    /// <summary>Small text tables with the keys the core itself shows; a test may put its own in their place.</summary>
+    public static void AddCoreTexts()
+    {
+        const string Xml = """
+            <texts>
+              <MENU_THIS_LANGUAGE><en-US>English</en-US><fr-FR>Français</fr-FR></MENU_THIS_LANGUAGE>
+              <PROF_PROFILE><en-US>Profile</en-US></PROF_PROFILE>
+              <PROF_MISS_COMP><en-US>Missions completed</en-US></PROF_MISS_COMP>
+              <PROF_MONEY><en-US>Money</en-US></PROF_MONEY>
+              <ING_LOADING><en-US>Loading</en-US><fr-FR>Chargement</fr-FR></ING_LOADING>
+              <MISSING_MONEY><en-US>You need {0} more</en-US></MISSING_MONEY>
+              <GET_MORE><en-US>Get more</en-US></GET_MORE>
+              <MENU_ON><en-US>On</en-US></MENU_ON>
+              <MENU_OFF><en-US>Off</en-US></MENU_OFF>
+              <GP_CONNECTING><en-US>Connecting</en-US></GP_CONNECTING>
+              <GP_OFFLINE><en-US>Offline</en-US></GP_OFFLINE>
+              <NO_REWARD_VIDEO_LOADED><en-US>No video</en-US></NO_REWARD_VIDEO_LOADED>
+            </texts>
+            """;
+        Resources.Add(Aerolyn.Game.Core.Localization.GlobalTableName, new TextAsset(Aerolyn.Game.Core.Localization.GlobalTableName, Xml));
+        Resources.Add(Aerolyn.Game.Core.Localization.AirplaneTableName,
+            new TextAsset(Aerolyn.Game.Core.Localization.AirplaneTableName, "key;en-US;fr-FR\nMENU_THIS_LANGUAGE;English;Français"));
+    }
+
     private EngineFixture Begin()
     {
+        AddCoreTexts();
         DataFolder.Path = Folder;
         PlatformFile.Reload();
         var engine = new EngineFixture(buildScene);
@@ -97,6 +154,9 @@ public sealed class CoreRun : IDisposable
 
         engine.World.Settings = new SettingsStore(PathOf("settings.json"));
         ApplicationUtils.Initialize();
+        Aerolyn.Game.Core.Startup.Initialize();
+        PlatformGlobalsCache.InitializeGlobals();
+        ContainerPlayers.Initialize();
         return engine;
     }
 }

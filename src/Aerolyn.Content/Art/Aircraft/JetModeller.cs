@@ -58,7 +58,7 @@ public static class JetModeller
             float z = d.CanopyZ + d.CanopyLength * 0.5f - s * d.CanopyLength;
 
             // The windscreen rises steeply; the back slopes down along the spine.
-            float h = s < 0.35f ? MathF.Pow(MathF.Sin(s / 0.35f * MathF.PI * 0.5f), 0.7f) : MathF.Pow(MathF.Cos((s - 0.35f) / 0.65f * MathF.PI * 0.5f), 0.6f);
+            float h = s < 0.35f ? MathF.Pow(MathF.Max(0, MathF.Sin(s / 0.35f * MathF.PI * 0.5f)), 0.7f) : MathF.Pow(MathF.Max(0, MathF.Cos((s - 0.35f) / 0.65f * MathF.PI * 0.5f)), 0.6f);
             h = Math.Max(h * d.CanopyHeight, 0.02f);
             float w = halfWidth * (0.45f + 0.55f * MathF.Sqrt(h / d.CanopyHeight));
             rings.Add(Shapes.Ring(new Vector3(0, fuselage.TopAt(z) - 0.06f, z), w, h, d.Faceted ? 6 : 10, d.Faceted ? 1.6f : 2f));

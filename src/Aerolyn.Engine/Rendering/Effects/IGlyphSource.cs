@@ -17,6 +17,9 @@ public interface IGlyphSource
     /// <summary>Height of the tallest letters above the baseline, in atlas pixels.</summary>
     float Ascent { get; }
 
+    /// <summary>Changes when glyphs move in the atlas, so that text laid out before lays itself out again.</summary>
+    int Version => 0;
+
     /// <summary>The glyph of a character; false when the typeface has none (the character is skipped).</summary>
     bool TryGetGlyph(char character, out Glyph glyph);
 }

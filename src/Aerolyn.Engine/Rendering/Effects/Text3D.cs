@@ -43,7 +43,7 @@ public sealed class Text3D : Renderer
 
     public TextAlignment alignment = TextAlignment.Center;
 
-    /// <summary>The glyphs; none takes <see cref="DefaultGlyphs"/>.</summary>
+    /// <summary>The glyphs; none takes <see cref="DefaultGlyphs"/>, else the interface's standard typeface.</summary>
     public IGlyphSource? glyphs;
 
     /// <summary>Drawn with this material; none makes a blended, unlit one over the glyph atlas.</summary>
@@ -55,7 +55,7 @@ public sealed class Text3D : Renderer
     private readonly List<int> indices = [];
     private readonly List<float> lineWidths = [];
     private string builtText = "";
-    private (float, float, TextAnchor, TextAlignment, IGlyphSource?, Color) builtLayout;
+    private (float, float, TextAnchor, TextAlignment, IGlyphSource?, Color, int) builtLayout;
     private Material? madeMaterial;
 
     /// <summary>The glyphs of text that names none, set once by whoever owns the game's typeface.</summary>
@@ -88,8 +88,8 @@ public sealed class Text3D : Renderer
 
     private void Rebuild()
     {
-        IGlyphSource? source = glyphs ?? DefaultGlyphs;
-        var layout = (lineHeight, lineSpacing, anchor, alignment, source, color);
+        IGlyphSource? source = glyphs ?? DefaultGlyphs ?? FontGlyphs.Standard;
+        var layout = (lineHeight, lineSpacing, anchor, alignment, source, color, source?.Version ?? 0);
         if (ReferenceEquals(builtText, text) && builtLayout == layout)
         {
             return;

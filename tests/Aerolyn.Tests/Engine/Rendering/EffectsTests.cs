@@ -110,4 +110,25 @@ public sealed class EffectsTests
         engine.Frame();
         Assert.False(RenderSettings.Current.Fog);
     }
+
+    [Fact]
+    public void Text_in_the_world_is_laid_out_around_its_anchor_and_grows_a_line_for_each_break()
+    {
+        using var engine = new EngineFixture();
+        Camera camera = Scenery.Camera(new Vector3(0, 0, -10), Vector3.Zero);
+        var sign = new SceneObject("sign").Add(new Text3D { text = "AB", lineHeight = 2f });
+        Bounds one = sign.WorldBounds;
+        Assert.True(sign.Width > 1f && sign.Width < 4f, "two letters two metres high: " + sign.Width);
+        Assert.InRange(one.Center.X, -0.3f, 0.3f);
+        Assert.True(one.Size.Y > 1f && one.Size.Y <= 2.1f, "one line: " + one.Size);
+
+        sign.text = "AB\nCD";
+        Assert.True(sign.WorldBounds.Size.Y > one.Size.Y * 1.8f, "two lines: " + sign.WorldBounds.Size);
+
+        var list = new DrawList3D();
+        engine.World.System<RenderWorld>().BuildDrawList(camera, 16f / 9f, list);
+        DrawItem item = Assert.Single(list.Items);
+        Assert.Equal(16, item.Mesh.VertexCount);
+        Assert.Equal(BlendMode.Blended, item.Material.Blend);
+    }
 }

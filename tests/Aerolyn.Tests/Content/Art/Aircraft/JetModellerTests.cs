@@ -35,6 +35,11 @@ public sealed class JetModellerTests
         }
 
         Assert.InRange(jet.TriangleCount, 800, 3000);
+        foreach (ModelPart p in m.Parts)
+        {
+            Assert.All(p.Mesh?.Positions ?? [], v => Assert.True(float.IsFinite(v.X + v.Y + v.Z), p.Name + " has a vertex that is not a number"));
+        }
+
         Assert.NotNull(jet.LandingGear.Find(JetParts.NoseGear));
         Assert.NotNull(jet.LandingGear.Find(JetParts.MainGearL));
 

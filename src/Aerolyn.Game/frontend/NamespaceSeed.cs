@@ -1,6 +1,0 @@
-namespace Aerolyn.Game.Frontend;
-
-// Holds the namespace open until its first real type lands; delete it then.
-internal static class NamespaceSeed
-{
-}
