@@ -65,7 +65,10 @@ internal sealed class OverlapTracker
             p.SweepBox = p.Swept ? p.Box.Encapsulate(p.StepBox) : p.Box;
             p.Body = p.Collider.AttachedBody;
             world.Fit(p, p.SweepBox, p.Swept ? MathF.Sqrt(jump) : 0f);
-            changed.Add(p);
+            if (!p.Lost)
+            {
+                changed.Add(p);
+            }
         }
 
         for (int i = 0; i < changed.Count; i++)
