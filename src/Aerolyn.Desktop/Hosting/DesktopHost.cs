@@ -27,6 +27,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly HostEvents events;
     private readonly GlRenderer? renderer;
     private bool sdlStarted;
+    private bool? cursorShown;
+    private bool? keptAwake;
     private bool disposed;
 
     /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
@@ -39,6 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
             Log.Sink = log.Write;
+            TellApplicationFacts();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
 
@@ -127,6 +130,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         World.Tick(pacer.BeginFrame());
+        ApplyScreenRequests();
         (int width, int height) = Window.PixelSize;
         renderer!.Render(World, width, height);
         FrameCapture? picture = null;
@@ -214,6 +218,52 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Ended = true;
         World.Quit();
+    }
+
+    private static void TellApplicationFacts()
+    {
+        Version? version = typeof(DesktopHost).Assembly.GetName().Version;
+        if (version is not null)
+        {
+            Application.Version = version.ToString(3);
+        }
+
+        const long BytesPerMegabyte = 1024 * 1024;
+        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        if (memory > 0)
+        {
+            Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
+        }
+    }
+
+    // The game asks for the pointer to be hidden and the display kept awake through the screen; SDL does both.
+    private void ApplyScreenRequests()
+    {
+        if (cursorShown != Screen.CursorVisible)
+        {
+            cursorShown = Screen.CursorVisible;
+            if (Screen.CursorVisible)
+            {
+                SDL_ShowCursor();
+            }
+            else
+            {
+                SDL_HideCursor();
+            }
+        }
+
+        if (keptAwake != Screen.KeepAwake)
+        {
+            keptAwake = Screen.KeepAwake;
+            if (Screen.KeepAwake)
+            {
+                SDL_DisableScreenSaver();
+            }
+            else
+            {
+                SDL_EnableScreenSaver();
+            }
+        }
     }
 
     private void WaitWhileSuspended()

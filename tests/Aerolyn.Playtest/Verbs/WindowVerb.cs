@@ -72,6 +72,7 @@ public sealed class WindowVerb : Verb
         InputProbe probe = SceneObject.FindFirst<InputProbe>() ?? throw new InvalidOperationException("The probe scene has no probe.");
 
         CheckPixels(results, run.Capture());
+        CheckFrameRate(results, run);
         CheckKeys(results, run, probe);
         CheckMouse(results, run, probe, window);
         CheckGamepad(results, run, probe);
@@ -98,6 +99,16 @@ public sealed class WindowVerb : Verb
         (Vector2 centre, int count) = PixelReading.FindProbe(frame);
         results.Check(count > 100 && MathF.Abs(centre.X - (WindowWidth / 2f)) < 40f, "pixels: the probe in the middle",
             count + " probe pixels around " + centre);
+    }
+
+    // A cap only: a slow machine may run slower, but no machine may run faster than 60 frames a second.
+    private static void CheckFrameRate(ResultLines results, FrameRunner run)
+    {
+        const int Frames = 60;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        run.Frames(Frames);
+        double seconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        results.Check(seconds > (Frames - 2) / 60.0, "frames: at most 60 a second", Frames + " frames took " + seconds.ToString("0.000") + " s");
     }
 
     private static void CheckKeys(ResultLines results, FrameRunner run, InputProbe probe)
