@@ -77,6 +77,7 @@ public sealed class WindowVerb : Verb
         CheckMouse(results, run, probe, window);
         CheckGamepad(results, run, probe);
         CheckResize(results, run, probe, window);
+        CheckApplicationEvents(results, run, host);
         CheckDemoScene(results, run, host);
         results.Check(host.HasSound && host.SoundFramesPlayed > 0, "sound: the mixer feeds the sound device",
             host.HasSound ? "no sound was played" : "no sound device was opened");
@@ -199,6 +200,28 @@ public sealed class WindowVerb : Verb
         run.Frames(3);
         results.Check(probe.LastPress is { } press && Vector2.Distance(press, target) < 3f, "resize: a click still lands on its logical point",
             "pressed at " + (probe.LastPress?.ToString() ?? "nothing") + ", aimed at " + target);
+    }
+
+    private static void CheckApplicationEvents(ResultLines results, FrameRunner run, DesktopHost host)
+    {
+        World world = host.World;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, host.Window.Id);
+        run.Frames(2);
+        bool lost = !world.IsFocused;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED, host.Window.Id);
+        run.Frames(2);
+        results.Check(lost && world.IsFocused, "window: focus lost and regained reach the game", "focus lost " + lost + ", regained " + world.IsFocused);
+
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, host.Window.Id);
+        run.Frames(1);
+        long frameWhenMinimised = world.Clock.FrameCount;
+        run.Frames(5);
+        bool held = world.IsSuspended && world.Clock.FrameCount == frameWhenMinimised;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_RESTORED, host.Window.Id);
+        run.Frames(5);
+        results.Check(held && !world.IsSuspended && world.Clock.FrameCount > frameWhenMinimised,
+            "window: minimised the game holds still, restored it goes on",
+            "suspended " + held + ", resumed " + !world.IsSuspended);
     }
 
     // The engine's demo scene: a sky above, land and sea below, and things that move.
