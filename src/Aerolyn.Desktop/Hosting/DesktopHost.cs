@@ -79,13 +79,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public string DataFolderPath => claim.Path;
 
+    /// <summary>Whether the game has a sound device; without one it runs silent.</summary>
+    public bool HasSound => audio is not null;
+
+    /// <summary>How many stereo frames of the mix the sound device has played.</summary>
+    public long SoundFramesPlayed => audio?.FramesDelivered ?? 0;
+
     public string SettingsPath => System.IO.Path.Combine(claim.Path, "settings.json");
 
     /// <summary>Whether the run has ended: the game, the window or a signal asked to quit.</summary>
     public bool Ended { get; private set; }
-
-    /// <summary>Raised after each frame, with the frame drawn and ended; test drivers act here.</summary>
-    public event Action<DesktopHost>? FrameEnded;
 
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
@@ -135,7 +138,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
         Window.Swap();
         World.EndFrame();
-        FrameEnded?.Invoke(this);
         if (EndRequested)
         {
             End();
@@ -145,9 +147,6 @@ public sealed unsafe class DesktopHost : IDisposable
         pacer.WaitForNextFrame();
         return picture;
     }
-
-    /// <summary>Asks the run to end after the current frame, as closing the window does.</summary>
-    public void RequestEnd() => events.CloseRequested = true;
 
     public void Dispose()
     {

@@ -17,6 +17,8 @@ public sealed class DrawList3D
 
     private readonly List<DrawItem> items = [];
     private Vector3 eye;
+    private Vector3 forward = Vector3.UnitZ;
+    private bool orthographic;
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -46,6 +48,8 @@ public sealed class DrawList3D
         Frustum = Frustum.FromCamera(cameraPosition, cameraRotation, camera, aspect);
         eye = cameraPosition;
         Rotation = cameraRotation;
+        forward = Vector3.Transform(Vector3.UnitZ, cameraRotation);
+        orthographic = camera.orthographic;
     }
 
     /// <summary>The camera rotation as drawn.</summary>
@@ -57,14 +61,19 @@ public sealed class DrawList3D
         Camera = null;
     }
 
-    /// <summary>Adds an item; its distance from the camera is measured at the centre of the renderer's bounds.</summary>
+    /// <summary>
+    /// Adds an item. Its distance is measured at the centre of its mesh's bounds: from the eye for a perspective
+    /// camera, along the view direction for an orthographic one (where layers of flat sprites must order by depth
+    /// alone).
+    /// </summary>
     public void Add(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 world, DrawShape shape)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(material);
         Vector3 centre = shape == DrawShape.Mesh ? Vector3.Transform(mesh.Bounds.Center, world) : mesh.Bounds.Center;
-        items.Add(new DrawItem(renderer, mesh, subMesh, material, world, shape, Vector3.Distance(centre, eye)));
+        float distance = orthographic ? Vector3.Dot(centre - eye, forward) : Vector3.Distance(centre, eye);
+        items.Add(new DrawItem(renderer, mesh, subMesh, material, world, shape, distance));
     }
 
     /// <summary>Puts the items in draw order.</summary>
@@ -96,10 +105,24 @@ public sealed class DrawList3D
                 }
 
                 int material = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
-                return material != 0 ? material : a.Distance.CompareTo(b.Distance);
+                if (material != 0)
+                {
+                    return material;
+                }
+
+                int near = a.Distance.CompareTo(b.Distance);
+                return near != 0 ? near : Made(a, b);
             }
 
-            return b.Distance.CompareTo(a.Distance);
+            int far = b.Distance.CompareTo(a.Distance);
+            return far != 0 ? far : Made(a, b);
+        }
+
+        // Equal keys keep the order the renderers were made in, so that nothing flickers from frame to frame.
+        private static int Made(in DrawItem a, in DrawItem b)
+        {
+            int made = a.Renderer.Serial.CompareTo(b.Renderer.Serial);
+            return made != 0 ? made : a.SubMesh.CompareTo(b.SubMesh);
         }
 
         // Opaque first, then see-through, then what ignores depth (drawn over the scene).

@@ -50,6 +50,23 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void An_orthographic_camera_orders_see_through_layers_by_depth_alone()
+    {
+        using var engine = new EngineFixture();
+        Camera camera = Scenery.Camera(new Vector3(960, -540, -10), new Vector3(960, -540, 0), c =>
+        {
+            c.orthographic = true;
+            c.orthographicSize = 540;
+        });
+        var sprite = new Material("sprites") { Blend = BlendMode.Blended };
+        Scenery.Cube("back layer, centre", new Vector3(960, -540, 30), sprite);
+        Scenery.Cube("front layer, far corner", new Vector3(1800, -1000, 10), sprite);
+        Scenery.Cube("front layer, centre", new Vector3(960, -540, 10), sprite);
+
+        Assert.Equal(["back layer, centre", "front layer, far corner", "front layer, centre"], Names(Build(engine, camera)));
+    }
+
+    [Fact]
     public void A_renderer_tells_when_it_comes_into_and_leaves_the_view()
     {
         using var engine = new EngineFixture();
