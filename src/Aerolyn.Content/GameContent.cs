@@ -25,5 +25,6 @@ public static class GameContent
         DesktopBindings.Register();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
+        KitSheetScene.Register(world);
     }
 }

@@ -11,6 +11,7 @@ public static class PlaytestProgram
         new CheckVerb(),
         new FlyVerb(),
         new JourneyVerb(),
+        new ShotsVerb(),
         new BenchVerb(),
         new SoakVerb(),
         new WindowVerb(),

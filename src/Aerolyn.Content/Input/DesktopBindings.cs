@@ -8,8 +8,14 @@ public static class DesktopBindings
 {
     /// <summary>The flight stick, by keys (eased), by the left stick (with a dead zone) or by the pointer.</summary>
     public static InputBindings Create() => new InputBindings()
-        .Axis("Horizontal", new AxisBinding { Negative = [Key.Left, Key.A], Positive = [Key.Right, Key.D], Pad = GamepadAxis.LeftX })
-        .Axis("Vertical", new AxisBinding { Negative = [Key.Down, Key.S], Positive = [Key.Up, Key.W], Pad = GamepadAxis.LeftY })
+        .Axis("Horizontal", new AxisBinding
+        {
+            Negative = [Key.Left, Key.A], Positive = [Key.Right, Key.D], Pad = GamepadAxis.LeftX,
+        })
+        .Axis("Vertical", new AxisBinding
+        {
+            Negative = [Key.Down, Key.S], Positive = [Key.Up, Key.W], Pad = GamepadAxis.LeftY,
+        })
         .Axis("Mouse X", new AxisBinding { Pointer = PointerAxis.X })
         .Axis("Mouse Y", new AxisBinding { Pointer = PointerAxis.Y, PointerScale = -0.1f })
         .Button("Canon", new ButtonBinding { Keys = [Key.Space], PadTriggers = [GamepadAxis.RightTrigger] })

@@ -22,6 +22,7 @@ public sealed unsafe class AudioDevice : IDisposable
     private GCHandle self;
     private SDL_AudioStream* stream;
     private bool failureReported;
+    private long framesDelivered;
 
     private AudioDevice(AudioFill fill) => this.fill = fill;
 
@@ -51,6 +52,9 @@ public sealed unsafe class AudioDevice : IDisposable
         problem = null;
         return device;
     }
+
+    /// <summary>How many stereo frames the device has been given so far.</summary>
+    public long FramesDelivered => Interlocked.Read(ref framesDelivered);
 
     /// <summary>Holds the device while the game is minimised, and lets it play again.</summary>
     public void SetPaused(bool paused)
@@ -123,6 +127,7 @@ public sealed unsafe class AudioDevice : IDisposable
             }
 
             floatsWanted -= count;
+            Interlocked.Add(ref framesDelivered, count / Channels);
         }
     }
 }

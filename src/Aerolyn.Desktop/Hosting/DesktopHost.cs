@@ -27,6 +27,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly HostEvents events;
     private readonly GlRenderer? renderer;
     private bool sdlStarted;
+    private bool? cursorShown;
+    private bool? keptAwake;
     private bool disposed;
 
     /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
@@ -39,6 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
             Log.Sink = log.Write;
+            TellApplicationFacts();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
 
@@ -79,13 +82,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public string DataFolderPath => claim.Path;
 
+    /// <summary>Whether the game has a sound device; without one it runs silent.</summary>
+    public bool HasSound => audio is not null;
+
+    /// <summary>How many stereo frames of the mix the sound device has played.</summary>
+    public long SoundFramesPlayed => audio?.FramesDelivered ?? 0;
+
     public string SettingsPath => System.IO.Path.Combine(claim.Path, "settings.json");
 
     /// <summary>Whether the run has ended: the game, the window or a signal asked to quit.</summary>
     public bool Ended { get; private set; }
-
-    /// <summary>Raised after each frame, with the frame drawn and ended; test drivers act here.</summary>
-    public event Action<DesktopHost>? FrameEnded;
 
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
@@ -124,6 +130,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         World.Tick(pacer.BeginFrame());
+        ApplyScreenRequests();
         (int width, int height) = Window.PixelSize;
         renderer!.Render(World, width, height);
         FrameCapture? picture = null;
@@ -135,7 +142,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
         Window.Swap();
         World.EndFrame();
-        FrameEnded?.Invoke(this);
         if (EndRequested)
         {
             End();
@@ -145,9 +151,6 @@ public sealed unsafe class DesktopHost : IDisposable
         pacer.WaitForNextFrame();
         return picture;
     }
-
-    /// <summary>Asks the run to end after the current frame, as closing the window does.</summary>
-    public void RequestEnd() => events.CloseRequested = true;
 
     public void Dispose()
     {
@@ -215,6 +218,52 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Ended = true;
         World.Quit();
+    }
+
+    private static void TellApplicationFacts()
+    {
+        Version? version = typeof(DesktopHost).Assembly.GetName().Version;
+        if (version is not null)
+        {
+            Application.Version = version.ToString(3);
+        }
+
+        const long BytesPerMegabyte = 1024 * 1024;
+        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        if (memory > 0)
+        {
+            Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
+        }
+    }
+
+    // The game asks for the pointer to be hidden and the display kept awake through the screen; SDL does both.
+    private void ApplyScreenRequests()
+    {
+        if (cursorShown != Screen.CursorVisible)
+        {
+            cursorShown = Screen.CursorVisible;
+            if (Screen.CursorVisible)
+            {
+                SDL_ShowCursor();
+            }
+            else
+            {
+                SDL_HideCursor();
+            }
+        }
+
+        if (keptAwake != Screen.KeepAwake)
+        {
+            keptAwake = Screen.KeepAwake;
+            if (Screen.KeepAwake)
+            {
+                SDL_DisableScreenSaver();
+            }
+            else
+            {
+                SDL_EnableScreenSaver();
+            }
+        }
     }
 
     private void WaitWhileSuspended()

@@ -294,7 +294,8 @@ public sealed class AudioMixer : IEngineSystem
     internal void Gains(AudioSource source, out float left, out float right)
     {
         AudioListener? listener = Listener;
-        Gains(source, listener?.Transform.Position ?? Vector3.Zero, listener?.Transform.Right ?? Vector3.UnitX, out left, out right);
+        Vector3 ear = listener?.Transform.Position ?? Vector3.Zero;
+        Gains(source, ear, listener?.Transform.Right ?? Vector3.UnitX, out left, out right);
     }
 
     private Voice RentLocked(AudioSource owner)

@@ -38,7 +38,10 @@ public sealed class AudioSource : Component
         set
         {
             volume = MathX.Clamp01(value);
-            Mixer.Refresh();
+            if (voice is not null)
+            {
+                Mixer.Refresh();
+            }
         }
     }
 
@@ -49,7 +52,10 @@ public sealed class AudioSource : Component
         set
         {
             pitch = Math.Clamp(value, 0f, MaxPitch);
-            Mixer.Refresh();
+            if (voice is not null)
+            {
+                Mixer.Refresh();
+            }
         }
     }
 

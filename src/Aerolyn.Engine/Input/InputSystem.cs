@@ -46,7 +46,8 @@ public sealed class InputSystem : IEngineSystem
 
     // ----- from the host -----
 
-    public void KeyChanged(Key key, bool down) => incoming.Add(new InputEvent(InputEventKind.Key, (int)key, down, default, 0, 0, null));
+    public void KeyChanged(Key key, bool down) =>
+        incoming.Add(new InputEvent(InputEventKind.Key, (int)key, down, default, 0, 0, null));
 
     /// <summary>The pointer moved to a point of the logical screen, or left it (none).</summary>
     public void PointerMoved(Vector2? logical) => incoming.Add(logical is { } p

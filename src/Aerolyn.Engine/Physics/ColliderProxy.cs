@@ -32,6 +32,9 @@ internal sealed class ColliderProxy : IDynamicTreeProxy, IRayCastable, ISweepTes
 
     public bool InTree { get; set; }
 
+    /// <summary>Its pose is no number (a fault in whatever moved it): it takes no part until it is again.</summary>
+    public bool Lost { get; set; }
+
     // ----- the shape now -----
 
     public ConvexShape Shape;

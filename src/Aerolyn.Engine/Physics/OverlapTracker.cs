@@ -16,6 +16,7 @@ internal sealed class OverlapTracker
     public const float LongestSweepMetres = 5000f;
 
     private readonly PhysicsWorld world;
+
     // Sized for a busy mission, so that a normal step never has to grow them.
     private readonly List<ColliderProxy> changed = new(1024);
     private readonly List<ColliderProxy> candidates = new(256);
@@ -65,14 +66,16 @@ internal sealed class OverlapTracker
             p.SweepBox = p.Swept ? p.Box.Encapsulate(p.StepBox) : p.Box;
             p.Body = p.Collider.AttachedBody;
             world.Fit(p, p.SweepBox, p.Swept ? MathF.Sqrt(jump) : 0f);
-            changed.Add(p);
+            if (!p.Lost)
+            {
+                changed.Add(p);
+            }
         }
 
         for (int i = 0; i < changed.Count; i++)
         {
             Look(changed[i], seconds);
         }
-
 
         for (int i = 0; i < changed.Count; i++)
         {

@@ -143,6 +143,26 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Makes sure the tree holds the proxy with at least this box.</summary>
     internal void Fit(ColliderProxy p, in Bounds needed, float moveMetres = 0f)
     {
+        if (!IsFinite(needed))
+        {
+            // A pose gone wrong in game code must not take the whole tree down with it; the collider waits, out of
+            // the search, until its pose is a number again.
+            if (!p.Lost)
+            {
+                p.Lost = true;
+                Log.Warning(p.Collider + " has no position that can be searched; it takes no part until it has.");
+            }
+
+            return;
+        }
+
+        if (p.Lost)
+        {
+            // Back to a number: it arrives where it is, as if just activated, rather than sweeping from where it was.
+            p.Lost = false;
+            p.StartHere();
+        }
+
         if (!p.Fit(needed, moveMetres))
         {
             return;
@@ -158,4 +178,8 @@ public sealed class PhysicsWorld : IEngineSystem
             p.InTree = true;
         }
     }
+
+    private static bool IsFinite(in Bounds b) =>
+        float.IsFinite(b.Center.X) && float.IsFinite(b.Center.Y) && float.IsFinite(b.Center.Z) &&
+        float.IsFinite(b.Extents.X) && float.IsFinite(b.Extents.Y) && float.IsFinite(b.Extents.Z);
 }

@@ -67,14 +67,16 @@ public sealed class EngineBench : IBenchScenario
         }
 
         var ground = new SceneObject("Ground");
-        ground.Add(new HeightFieldCollider { field = new HeightField(TerrainSamples, TerrainSamples, TerrainCellMetres, heights) });
+        var field = new HeightField(TerrainSamples, TerrainSamples, TerrainCellMetres, heights);
+        ground.Add(new HeightFieldCollider { field = field });
 
         var random = new Random(11);
         float size = (TerrainSamples - 1) * TerrainCellMetres;
         for (int i = 0; i < Movers; i++)
         {
             var obj = new SceneObject("Mover" + i);
-            obj.Transform.Position = new Vector3(random.NextSingle() * size, 150f + random.NextSingle() * 300f, random.NextSingle() * size);
+            float altitude = 150f + random.NextSingle() * 300f;
+            obj.Transform.Position = new Vector3(random.NextSingle() * size, altitude, random.NextSingle() * size);
             obj.Transform.Rotation = Rotations.Euler(0f, random.NextSingle() * 360f, 0f);
             if (i % 2 == 0)
             {

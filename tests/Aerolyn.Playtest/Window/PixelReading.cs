@@ -6,14 +6,17 @@ namespace Aerolyn.Playtest.Window;
 public static class PixelReading
 {
     /// <summary>
-    /// The mean colour, 0 to 1, of the rows from one fraction of the height to another (0 is the top), over the
-    /// middle of the width, clear of any letterbox bars.
+    /// The mean colour, 0 to 1, of the rows from one fraction of the logical screen's height to another (0 is the
+    /// top), over the middle of its width: the letterbox bars are left out.
     /// </summary>
     public static Vector3 MeanOfBand(FrameCapture frame, float fromFraction, float toFraction)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        int from = (int)(frame.Height * fromFraction);
-        int to = Math.Max(from + 1, (int)(frame.Height * toFraction));
+        float scale = MathF.Min(frame.Width / Screen.Width, frame.Height / Screen.Height);
+        float screenTop = (frame.Height - (Screen.Height * scale)) / 2f;
+        float screenHeight = Screen.Height * scale;
+        int from = (int)(screenTop + (screenHeight * fromFraction));
+        int to = Math.Max(from + 1, (int)(screenTop + (screenHeight * toFraction)));
         int left = frame.Width / 5, right = frame.Width - left;
         var sum = Vector3.Zero;
         long count = 0;

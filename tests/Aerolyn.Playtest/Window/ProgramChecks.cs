@@ -30,11 +30,15 @@ public static class ProgramChecks
         }
 
         WithoutDisplay(results, program);
+        UnwritableFolder(results, program);
     }
 
     private static void QuitsOnSignal(ResultLines results, string program, string signal)
     {
         using var folder = new ScratchFolder("program");
+        string settings = Path.Combine(folder.Path, "settings.json");
+        const string Damaged = "{\"ints\": {\"half a rec";
+        File.WriteAllText(settings, Damaged);
         using Process game = Start(program, null, "--data", folder.Path, "--window", "640x360");
         try
         {
@@ -53,10 +57,13 @@ public static class ProgramChecks
 
             (int exit, string stderr) = Finish(game);
             string log = File.ReadAllText(Path.Combine(folder.Path, GameLogFile.FileName));
-            bool flushed = File.Exists(Path.Combine(folder.Path, "settings.json"));
+            bool flushed = File.Exists(settings) && File.ReadAllText(settings).Contains("\"ints\"", StringComparison.Ordinal);
             results.Check(exit == 0 && flushed && log.TrimEnd().EndsWith("Aerolyn ends.", StringComparison.Ordinal),
                 "program: SIG" + signal + " quits with 0 and flushes",
                 "exit " + exit + ", settings " + (flushed ? "written" : "missing") + ", " + stderr);
+            string aside = settings + ".unreadable-1";
+            results.Check(File.Exists(aside) && File.ReadAllText(aside) == Damaged, "program: a damaged settings file is set aside",
+                "nothing was set aside as " + aside);
         }
         finally
         {
@@ -75,6 +82,19 @@ public static class ProgramChecks
         string[] lines = error.Trim().Split('\n');
         results.Check(code == Launcher.FailureExitCode && lines.Length == 1 && lines[0].Contains("display", StringComparison.Ordinal),
             "program: without a display it says so in one sentence and gives 1", "it gave " + code + ": " + error.Trim());
+    }
+
+    private static void UnwritableFolder(ResultLines results, string program)
+    {
+        using var folder = new ScratchFolder("program");
+
+        // No folder can be made below a plain file, whoever runs the test.
+        string file = Path.Combine(folder.Path, "plain-file");
+        File.WriteAllText(file, "");
+        using Process game = Start(program, null, "--data", Path.Combine(file, "data"));
+        (int code, string error) = Finish(game);
+        results.Check(code == Launcher.FailureExitCode && error.Contains("cannot write", StringComparison.Ordinal),
+            "program: a data folder that cannot be written is reported", "it gave " + code + ": " + error.Trim());
     }
 
     private static Process Start(string program, string[]? unset, params string[] args)

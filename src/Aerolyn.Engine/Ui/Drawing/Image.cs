@@ -303,7 +303,10 @@ public sealed class Image : Graphic
         {
             field = value;
             SetChanged();
-            UiLayout.MarkForRebuild(Rect);
+            if (Object is not null)
+            {
+                UiLayout.MarkForRebuild(Rect);
+            }
         }
     }
 }

@@ -235,6 +235,12 @@ public sealed class UiRect : Component
     /// <summary>Brings the cached rectangle up to date with the parent's; cheap when nothing changed.</summary>
     public void EnsureResolved()
     {
+        if (Object is null)
+        {
+            // Not attached yet (an object initializer is setting it up): it resolves once attached.
+            return;
+        }
+
         UiRect? parent = Parent;
         parent?.EnsureResolved();
         AbsorbTransformMove();
@@ -288,7 +294,7 @@ public sealed class UiRect : Component
 
     private Vector2 AnchorSpan()
     {
-        UiRect? parent = Parent;
+        UiRect? parent = Object is null ? null : Parent;
         if (parent is null)
         {
             return Vector2.Zero;
@@ -299,7 +305,7 @@ public sealed class UiRect : Component
 
     private void AbsorbTransformMove()
     {
-        if (!hasWritten)
+        if (!hasWritten || Object is null)
         {
             return;
         }
@@ -335,6 +341,11 @@ public sealed class UiRect : Component
         Vector2 oldSize = box.Size;
         dirty = true;
         Version++;
+        if (Object is null)
+        {
+            return;
+        }
+
         UiSystem.Instance.GeometryChanged();
         EnsureResolved();
         if (box.Size != oldSize)

@@ -8,7 +8,7 @@ internal readonly record struct TextLine(int FirstGlyph, int GlyphCount, float W
 
 /// <summary>
 /// Breaks styled text into lines at a pixel size: at spaces, between characters of scripts written without spaces
-/// (kana, kanji, hangul), and inside a word too long for a line. Line starts avoid closing punctuation and line ends
+/// (kana and kanji), and inside a word too long for a line. Line starts avoid closing punctuation and line ends
 /// avoid opening punctuation, as Japanese typesetting wants. Everything is in window pixels, so that glyphs are
 /// rasterised exactly at the size they show.
 /// </summary>
@@ -210,11 +210,10 @@ internal sealed class TextLayout
         return !IsClosing(after) && !IsOpening(before);
     }
 
+    // Korean separates its words with spaces, so hangul breaks at spaces like Latin text.
     private static bool IsWrittenWithoutSpaces(int cp) =>
         cp is >= 0x3040 and <= 0x30FF // kana
             or >= 0x3400 and <= 0x9FFF // kanji
-            or >= 0xAC00 and <= 0xD7AF // hangul syllables
-            or >= 0x1100 and <= 0x11FF // hangul letters
             or >= 0x3000 and <= 0x303F // Japanese punctuation
             or >= 0xFF00 and <= 0xFFEF; // full-width forms
 

@@ -129,7 +129,7 @@ public class Scrollbar : Selectable, IHandles<DragBegin>, IHandles<Dragging>
 
         int axis = direction.Axis();
         float start = (direction.IsReversed() ? 1f - value : value) * (1f - size);
-        Vector2 min = Vector2.Zero, max = Vector2.One;
+        Vector2 min = handle.AnchorMin, max = handle.AnchorMax;
         if (axis == 0)
         {
             min.X = start;

@@ -145,25 +145,19 @@ public class Slider : Selectable, IHandles<Dragging>, IHandles<DragBegin>
         float t = NormalizedValue;
         int axis = direction.Axis();
         bool reversed = direction.IsReversed();
+        // Only the anchors along the slider's axis move; across it the fill and the handle keep their own.
         if (FillRect is { } fill)
         {
-            Vector2 min = Vector2.Zero, max = Vector2.One;
-            if (reversed)
-            {
-                SetAxis(ref min, axis, 1f - t);
-            }
-            else
-            {
-                SetAxis(ref max, axis, t);
-            }
-
+            Vector2 min = fill.AnchorMin, max = fill.AnchorMax;
+            SetAxis(ref min, axis, reversed ? 1f - t : 0f);
+            SetAxis(ref max, axis, reversed ? 1f : t);
             fill.AnchorMin = min;
             fill.AnchorMax = max;
         }
 
         if (HandleRect is { } handle)
         {
-            Vector2 min = Vector2.Zero, max = Vector2.One;
+            Vector2 min = handle.AnchorMin, max = handle.AnchorMax;
             float at = reversed ? 1f - t : t;
             SetAxis(ref min, axis, at);
             SetAxis(ref max, axis, at);

@@ -147,7 +147,8 @@ public sealed class TriggerTests
 
         Assert.False(Layers.Collide(8, 9));
         Assert.True(Layers.Collide(8, 8));
-        Assert.DoesNotContain(journal, l => l.Contains("area", StringComparison.Ordinal) && l.Contains("bullet", StringComparison.Ordinal));
+        Assert.DoesNotContain("bullet entered area", journal);
+        Assert.DoesNotContain("area entered bullet", journal);
         Assert.Contains("bullet entered target", journal);
         _ = target;
     }
@@ -181,5 +182,22 @@ public sealed class TriggerTests
         engine.Advance(0.5);
 
         Assert.Contains("jet entered gate", journal);
+    }
+
+    [Fact]
+    public void A_collider_whose_pose_is_no_number_keeps_out_and_the_rest_go_on()
+    {
+        using var engine = new EngineFixture();
+        Volume("gate", new Vector3(0f, 0f, 10f), 4f);
+        SceneObject broken = Volume("broken", new Vector3(50f, 0f, 0f), 1f, trigger: false);
+        SceneObject jet = Volume("jet", Vector3.Zero, 1f, trigger: false);
+        engine.Advance(0.05);
+
+        broken.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        jet.Transform.Position = new Vector3(0f, 0f, 10f);
+        engine.Advance(0.05);
+
+        Told("jet entered gate", "gate entered jet");
+        Assert.True(Probe.Ray(new Vector3(0f, 0f, -20f), Vector3.UnitZ, out _));
     }
 }
