@@ -26,6 +26,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
     private readonly GlRenderer? renderer;
+    private readonly Log.Handler? outerSink;
     private bool sdlStarted;
     private bool? cursorShown;
     private bool? keptAwake;
@@ -40,7 +41,13 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
-            Log.Sink = log.Write;
+            // A sink that was there before, such as a test's, goes on seeing every line.
+            outerSink = Log.Sink;
+            Log.Sink = outerSink is null ? log.Write : (level, message) =>
+            {
+                log.Write(level, message);
+                outerSink(level, message);
+            };
             TellApplicationFacts();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
@@ -180,7 +187,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (log is not null)
         {
             Log.Info("Aerolyn ends.");
-            Log.Sink = null;
+            Log.Sink = outerSink;
             log.Dispose();
         }
 
