@@ -21,6 +21,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
+        Aircraft.CombatLayers.Declare();
         GameHooks.Register();
         DesktopBindings.Register();
         Hud.HudAtlases.Register();
