@@ -17,7 +17,7 @@ public static class Projectiles
 
     public static Template SimpleMissile => Missile("SimpleMissile", () => new MissileController
     {
-        type = MissilePool.Type.SIMPLE, maxSpeed = 650f, velocityAdd = 400f, lifetime = 6f, minAimDistance = 40f,
+        type = MissilePool.Type.SIMPLE, maxSpeed = 650f, velocityAdd = 400f, lifetime = 6f, minAimDistance = 12f,
         damage = 60f, mask = CombatLayers.PlayerTargets,
     }, length: 3f, body: White, tip: Red);
 
@@ -65,7 +65,7 @@ public static class Projectiles
         camera.SetActive(false);
         root.Add(new AirToGroundController
         {
-            type = MissilePool.Type.AGM, maxSpeed = 450f, velocityAdd = 250f, lifetime = 8f, minAimDistance = 20f,
+            type = MissilePool.Type.AGM, maxSpeed = 450f, velocityAdd = 250f, lifetime = 14f, minAimDistance = 20f,
             damage = 200f, blastExplosion = true, blastArea = 25f, explosionType = ExplosionPool.ExplosionType.huge,
             mask = CombatLayers.PlayerTargets, missile = visible, camObj = camera,
         });
