@@ -103,12 +103,26 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
 
-    /// <summary>Runs frames until the run ends, then quits the world.</summary>
+    /// <summary>
+    /// Runs frames until the run ends, then quits the world. A failure that escapes the engine's own guards is
+    /// written to the log, what is kept is still flushed, and the run ends with a <see cref="HostFailure"/>.
+    /// </summary>
     public void Run()
     {
-        while (!Ended)
+        try
         {
-            RunFrame();
+            while (!Ended)
+            {
+                RunFrame();
+            }
+        }
+        catch (Exception e) when (e is not HostFailure)
+        {
+            Log.Exception(e, "Frame loop");
+            Ended = true;
+            World.Quit();
+            throw new HostFailure("Aerolyn stopped after an unexpected error (" + e.Message + "); the details are in " +
+                                  System.IO.Path.Combine(claim.Path, GameLogFile.FileName) + ".", e);
         }
     }
 
