@@ -11,6 +11,17 @@ public static class GameOrder
         // Core services.
 
         // Aircraft and combat.
+        // Each frame the input is read, the keyboard and gamepad merged in, and then the flight model samples the
+        // stick. At start the body takes the airplane's stats before the jet starts it flying; the camera rig, the
+        // weapons, the lock-on, the flight screen and then the on-screen controls follow, because the controls'
+        // first weapon selection clears the locks and sets the lock-on squares.
+        ComponentOrder.Declare(-200, typeof(Aircraft.GameInput), typeof(Aircraft.DesktopControls),
+            typeof(Aircraft.MoverController), typeof(Aircraft.AirplaneMotion), typeof(Aircraft.FollowAirplane),
+            typeof(Aircraft.AirplaneCombat), typeof(Hud.LockTarget), typeof(Hud.HUD), typeof(Hud.ScreenInput));
+
+        // Enemies start after everything unlisted, so that the spawn containers have hidden them first; a hidden
+        // fighter would otherwise join the enemy manager and fly.
+        ComponentOrder.Declare(100, typeof(Aircraft.EnemyAI));
 
         // Missions and game flow.
 

@@ -61,4 +61,41 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
         Analytics.LogEvent("finished_campaign", new Dictionary<string, object> { ["campain_name"] = campaignName });
 
     public void LoggedInGooglePlay() => Analytics.LogEvent("logged_in_gplay");
+
+    /// <summary>An enemy died: its achievements advance, and every kill counts, outside the tutorial.</summary>
+    public void EnemyKilled(EnemyKilledEvent? info)
+    {
+        if (StateKeeper.Instance.isOnTutorial)
+        {
+            return;
+        }
+
+        IALGameServices services = IALGameServices.Instance;
+        if (info is { IsValid: true })
+        {
+            foreach (AchievementsInfo achievement in info.achievements)
+            {
+                if (achievement.achievementIDs.Length == 0)
+                {
+                    continue;
+                }
+
+                if (achievement.isMultipleSteps)
+                {
+                    services.EnemyKilledStep(achievement.achievementIDs, achievement.steps);
+                    continue;
+                }
+
+                foreach (string id in achievement.achievementIDs)
+                {
+                    services.KeyEnemyKilled(id);
+                }
+            }
+        }
+
+        services.GenericEnemyKilled();
+    }
+
+    public void ChoosedControlType(string type) =>
+        Analytics.LogEvent("choosed_control", new Dictionary<string, object> { ["control_type"] = type });
 }

@@ -24,4 +24,42 @@ public class Mission : Component
 
     /// <summary>Coins to skip the mission in the continue offer.</summary>
     public int skipCost = 4;
+
+    /// <summary>The mission targets still standing.</summary>
+    public List<DamageReceiver> targets = [];
+
+    /// <summary>Which airplanes may fly this mission.</summary>
+    public AirplaneRequisites airpRequisites = new();
+
+    /// <summary>Kills and destroyed targets never end the mission; another piece must.</summary>
+    public bool waitForEventToEnd;
+
+    /// <summary>Enemies that count for the kill ratio.</summary>
+    public float totalEnemies;
+
+    public float enemiesKilled;
+
+    /// <summary>Whether the airplane may fly this mission.</summary>
+    public bool CheckAirplanePassRequisites(AirplaneMetadata airplane) => airpRequisites.HasRequisites(airplane);
+
+    /// <summary>One more counted kill; all of them win the mission.</summary>
+    public void EnemyKilled()
+    {
+        enemiesKilled++;
+        if (!waitForEventToEnd && enemiesKilled >= totalEnemies)
+        {
+            GameController.Instance?.MissionCompleted();
+        }
+    }
+
+    /// <summary>A mission target died; the last of them wins the mission.</summary>
+    public virtual void TargetDestroyed(DamageReceiver target)
+    {
+        enemiesKilled++;
+        targets.Remove(target);
+        if (!waitForEventToEnd && targets.Count == 0)
+        {
+            GameController.Instance?.MissionCompleted();
+        }
+    }
 }

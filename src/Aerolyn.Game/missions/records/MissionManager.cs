@@ -18,4 +18,7 @@ public sealed class MissionManager : Component
             instance = this;
         }
     }
+
+    /// <summary>A counted enemy died.</summary>
+    public void EnemyKilled() => currentMission?.EnemyKilled();
 }

@@ -1,0 +1,23 @@
+namespace Aerolyn.Game.Missions;
+
+/// <summary>A list of alternative messages, played in turn.</summary>
+public sealed class MessageGroup
+{
+    public AvtMessage[] messages = [];
+
+    /// <summary>The next message to play.</summary>
+    public int index;
+
+    /// <summary>The message at <see cref="index"/>, which then moves on, wrapping after the last.</summary>
+    public AvtMessage? NextMessage()
+    {
+        if (messages.Length == 0)
+        {
+            return null;
+        }
+
+        AvtMessage next = messages[index % messages.Length];
+        index = index + 1 >= messages.Length ? 0 : index + 1;
+        return next;
+    }
+}
