@@ -19,6 +19,22 @@ public class Mission : Component
     /// <summary>The name in English, for analytics and the consecutive-failure count.</summary>
     public string missionNameInEnglish = "";
 
+    /// <summary>Fallback text table, semicolon-separated.</summary>
+    public TextAsset? localizedStrings;
+
+    /// <summary>The mission's text table.</summary>
+    public L8nTextAsset textAsset = new();
+
+    /// <summary>The name is a format with one "{0}" that receives <see cref="numeredName"/>.</summary>
+    public bool isNumeredName;
+    public int numeredName;
+
+    /// <summary>Key of the name in the text table; empty means "M_NAME" (or "M_NAMEN" for a numbered name).</summary>
+    public string l8ntag_name = "";
+
+    /// <summary>The parsed text table; empty until <see cref="LocalizeStrings"/> runs.</summary>
+    public Dictionary<string, Dictionary<string, string>> texts = [];
+
     /// <summary>Coins to restore the airplane in the continue offer.</summary>
     public int restoreCost = 2;
 
@@ -38,6 +54,75 @@ public class Mission : Component
     public float totalEnemies;
 
     public float enemiesKilled;
+
+    /// <summary>Loads the mission's text table and fills its names in the current language and in English.</summary>
+    public void LocalizeStrings()
+    {
+        Dictionary<string, Dictionary<string, string>>? table = textAsset.GetParsedTexts();
+        if (table is null && localizedStrings is not null)
+        {
+            table = CSVReader.ReadAndParse(localizedStrings);
+        }
+
+        if (table is null)
+        {
+            return;
+        }
+
+        texts = table;
+        string lang = StateKeeper.Instance.lang;
+        if (isNumeredName)
+        {
+            string key = l8ntag_name.Length == 0 ? "M_NAMEN" : l8ntag_name;
+            string local, english;
+            if (texts.TryGetValue(key, out Dictionary<string, string>? row))
+            {
+                local = row.GetValueOrDefault(lang, "");
+                english = row.GetValueOrDefault(Localization.FallbackLanguage, "");
+            }
+            else
+            {
+                local = Localization.GlobalStr(key);
+                english = Localization.GlobalStr(key, Localization.FallbackLanguage);
+            }
+
+            string number = numeredName.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            missionName = local.Replace("{0}", number, StringComparison.Ordinal);
+            missionNameInEnglish = english.Replace("{0}", number, StringComparison.Ordinal);
+        }
+        else
+        {
+            string key = l8ntag_name.Length == 0 ? "M_NAME" : l8ntag_name;
+            if (texts.TryGetValue(key, out Dictionary<string, string>? row))
+            {
+                missionName = row.GetValueOrDefault(lang, missionName);
+                missionNameInEnglish = row.GetValueOrDefault(Localization.FallbackLanguage, missionNameInEnglish);
+            }
+        }
+    }
+
+    /// <summary>The mission's own text of a key in the current language.</summary>
+    public string GetLocalizedMsg(string key)
+    {
+        if (texts.Count == 0)
+        {
+            LocalizeStrings();
+        }
+
+        return texts.TryGetValue(key, out Dictionary<string, string>? row) && row.TryGetValue(StateKeeper.Instance.lang, out string? text)
+            ? text
+            : "[String not found]";
+    }
+
+    public string GetMissionNameInEnglish()
+    {
+        if (texts.Count == 0)
+        {
+            LocalizeStrings();
+        }
+
+        return missionNameInEnglish;
+    }
 
     /// <summary>Whether the airplane may fly this mission.</summary>
     public bool CheckAirplanePassRequisites(AirplaneMetadata airplane) => airpRequisites.HasRequisites(airplane);
