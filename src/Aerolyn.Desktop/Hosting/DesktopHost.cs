@@ -64,6 +64,11 @@ public sealed unsafe class DesktopHost : IDisposable
             events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
+            if (setup.WindowIcon is not null && Resources.Load<Texture2D>(setup.WindowIcon) is { } icon)
+            {
+                Window.SetIcon(icon);
+            }
+
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
             if (!World.Director.Exists(firstScene))
             {
