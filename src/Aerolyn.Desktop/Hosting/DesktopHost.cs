@@ -26,7 +26,10 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
     private readonly GlRenderer? renderer;
+    private readonly Log.Handler? outerSink;
     private bool sdlStarted;
+    private bool? cursorShown;
+    private bool? keptAwake;
     private bool disposed;
 
     /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
@@ -38,7 +41,14 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
-            Log.Sink = log.Write;
+            // A sink that was there before, such as a test's, goes on seeing every line.
+            outerSink = Log.Sink;
+            Log.Sink = outerSink is null ? log.Write : (level, message) =>
+            {
+                log.Write(level, message);
+                outerSink(level, message);
+            };
+            TellApplicationFacts();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
 
@@ -54,6 +64,11 @@ public sealed unsafe class DesktopHost : IDisposable
             events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
+            if (setup.WindowIcon is not null && Resources.Load<Texture2D>(setup.WindowIcon) is { } icon)
+            {
+                Window.SetIcon(icon);
+            }
+
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
             if (!World.Director.Exists(firstScene))
             {
@@ -93,12 +108,26 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
 
-    /// <summary>Runs frames until the run ends, then quits the world.</summary>
+    /// <summary>
+    /// Runs frames until the run ends, then quits the world. A failure that escapes the engine's own guards is
+    /// written to the log, what is kept is still flushed, and the run ends with a <see cref="HostFailure"/>.
+    /// </summary>
     public void Run()
     {
-        while (!Ended)
+        try
         {
-            RunFrame();
+            while (!Ended)
+            {
+                RunFrame();
+            }
+        }
+        catch (Exception e) when (e is not HostFailure)
+        {
+            Log.Exception(e, "Frame loop");
+            Ended = true;
+            World.Quit();
+            throw new HostFailure("Aerolyn stopped after an unexpected error (" + e.Message + "); the details are in " +
+                                  System.IO.Path.Combine(claim.Path, GameLogFile.FileName) + ".", e);
         }
     }
 
@@ -127,6 +156,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         World.Tick(pacer.BeginFrame());
+        ApplyScreenRequests();
         (int width, int height) = Window.PixelSize;
         renderer!.Render(World, width, height);
         FrameCapture? picture = null;
@@ -176,7 +206,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (log is not null)
         {
             Log.Info("Aerolyn ends.");
-            Log.Sink = null;
+            Log.Sink = outerSink;
             log.Dispose();
         }
 
@@ -214,6 +244,52 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Ended = true;
         World.Quit();
+    }
+
+    private static void TellApplicationFacts()
+    {
+        Version? version = typeof(DesktopHost).Assembly.GetName().Version;
+        if (version is not null)
+        {
+            Application.Version = version.ToString(3);
+        }
+
+        const long BytesPerMegabyte = 1024 * 1024;
+        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        if (memory > 0)
+        {
+            Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
+        }
+    }
+
+    // The game asks for the pointer to be hidden and the display kept awake through the screen; SDL does both.
+    private void ApplyScreenRequests()
+    {
+        if (cursorShown != Screen.CursorVisible)
+        {
+            cursorShown = Screen.CursorVisible;
+            if (Screen.CursorVisible)
+            {
+                SDL_ShowCursor();
+            }
+            else
+            {
+                SDL_HideCursor();
+            }
+        }
+
+        if (keptAwake != Screen.KeepAwake)
+        {
+            keptAwake = Screen.KeepAwake;
+            if (Screen.KeepAwake)
+            {
+                SDL_DisableScreenSaver();
+            }
+            else
+            {
+                SDL_EnableScreenSaver();
+            }
+        }
     }
 
     private void WaitWhileSuspended()

@@ -144,20 +144,20 @@ public sealed class FuselageShape
 
                 break;
             case IntakeKind.Chin:
-            {
-                var rings = new List<Vector3[]>();
-                for (int i = 0; i <= 3; i++)
                 {
-                    float t = i / 3f;
-                    float z = mouth - 0.6f + (end - mouth + 0.6f) * t;
-                    (_, float hh, float cy) = At(z);
-                    float w = s * 0.75f * (1 - 0.2f * t), h = s * 0.45f * (1 - 0.3f * t);
-                    rings.Add(Shapes.Ring(new Vector3(0, cy - hh - h * (0.55f - 0.8f * t), z), w, h, segments, exponent));
-                }
+                    var rings = new List<Vector3[]>();
+                    for (int i = 0; i <= 3; i++)
+                    {
+                        float t = i / 3f;
+                        float z = mouth - 0.6f + (end - mouth + 0.6f) * t;
+                        (_, float hh, float cy) = At(z);
+                        float w = s * 0.75f * (1 - 0.2f * t), h = s * 0.45f * (1 - 0.3f * t);
+                        rings.Add(Shapes.Ring(new Vector3(0, cy - hh - h * (0.55f - 0.8f * t), z), w, h, segments, exponent));
+                    }
 
-                Shapes.Loft(body, rings, paint, smooth: false, capStart: true, capEnd: true);
-                break;
-            }
+                    Shapes.Loft(body, rings, paint, smooth: false, capStart: true, capEnd: true);
+                    break;
+                }
 
             case IntakeKind.Pods:
                 foreach (int side in new[] { 1, -1 })

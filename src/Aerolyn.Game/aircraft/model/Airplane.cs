@@ -265,7 +265,7 @@ public sealed class Airplane : Component
         {
             rig = cockpitPref_old.Instantiate(Transform);
         }
-        else if (_cockpitPrefReference is { IsKeyValid: true })
+        else if (_cockpitPrefReference?.RuntimeKeyIsValid() == true)
         {
             rig = AssetsWithAutomaticUnload.InstantiateWithAutomaticUnload(_cockpitPrefReference, Transform, false);
         }

@@ -266,17 +266,17 @@ public sealed partial class Player : ICloudSaveData
 
     public void FailedToDefendTarget() => RequireCurrent().failedToProtectedTarget = true;
 
-    /// <summary>Copies the ammunition left in the player's first five weapons into the running result.</summary>
+    /// <summary>The ammunition left in the five weapon slots, in their fixed order.</summary>
     public void PopulateCurrentMissionRemainingMissiles()
     {
         MissionResult current = RequireCurrent();
-        CAmmoContainer[] weapons = AirplaneCombat.Instance?.Missiles ?? WeaponManager.Weapons;
-        int Amount(int slot) => slot < weapons.Length ? weapons[slot].amount : 0;
-        current.remMissiles = Amount(0);
-        current.remMultis = Amount(1);
-        current.remBombs = Amount(2);
-        current.remAGM = Amount(3);
-        current.remRockets = Amount(4);
+        CAmmoContainer[] weapons = WeaponManager.Weapons;
+        int Left(int slot) => slot < weapons.Length ? weapons[slot].amount : 0;
+        current.remMissiles = Left(0);
+        current.remMultis = Left(1);
+        current.remBombs = Left(2);
+        current.remAGM = Left(3);
+        current.remRockets = Left(4);
     }
 
     // ----- airplanes -----

@@ -1,56 +1,69 @@
 namespace Aerolyn.Game.Hud;
 
-/// <summary>Moves an object between two positions over a time along an easing curve.</summary>
+/// <summary>Moves its object between two positions over a time along an easing curve, with a timer kept for later moves.</summary>
 public sealed class MoveFromTo : Component
 {
+    private Transform _moveTransf = null!;
+    private NormProgressTime? _normProgress;
+
     public Vector3 from;
-
     public Vector3 to;
+    public float time = 1f;
+    public Easings.Functions easing = Easings.Functions.Linear;
 
-    public float seconds = 1f;
-
+    /// <summary>Local instead of world positions.</summary>
     public bool local;
 
-    public Easings.Functions easing;
-
-    private float elapsed;
-
-    /// <summary>Starts a move, adding the mover to the object when it has none.</summary>
-    public static void Move(SceneObject obj, Vector3 from, Vector3 to, float seconds, bool local, Easings.Functions easing)
+    /// <summary>Moves the object, adding the mover when it has none; a new move restarts from its start.</summary>
+    public static void Move(SceneObject obj, Vector3 from, Vector3 to, float time, bool localPosition, Easings.Functions easingFunc)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        MoveFromTo mover = obj.GetOrAdd<MoveFromTo>();
-        mover.from = from;
-        mover.to = to;
-        mover.seconds = seconds;
-        mover.local = local;
-        mover.easing = easing;
-        mover.elapsed = 0f;
-        mover.Enabled = true;
-        mover.Place(0f);
-    }
-
-    protected override void EachFrame()
-    {
-        elapsed += Time.DeltaTime;
-        float t = seconds > 0f ? MathX.Clamp01(elapsed / seconds) : 1f;
-        Place(t);
-        if (t >= 1f)
+        MoveFromTo? mover = obj.Get<MoveFromTo>() ?? (obj.IsAlive ? obj.Add(new MoveFromTo()) : null);
+        if (mover is null)
         {
-            Enabled = false;
+            Log.Error("Error during creating MoveFromTo");
+            return;
         }
+
+        mover.Setup(from, to, time, localPosition, easingFunc);
+        mover.Move();
     }
 
-    private void Place(float t)
+    public void Setup(Vector3 from, Vector3 to, float time, bool localPosition, Easings.Functions easingFunc)
     {
-        Vector3 p = from + (to - from) * Easings.Interpolate(t, easing);
+        this.from = from;
+        this.to = to;
+        this.time = time;
+        local = localPosition;
+        easing = easingFunc;
+        _moveTransf = Transform;
+        if (_normProgress is null)
+        {
+            _normProgress = Object.Add(new NormProgressTime());
+            _normProgress.SetupEvents();
+            _normProgress.onChanged.AddListener(setNormPos);
+            _normProgress.onReachedOne.AddListener(ReachedEnd);
+        }
+
+        _normProgress.time = time;
+    }
+
+    public void Move() => _normProgress?.Begin(false);
+
+    // The timer's last step reports a little past 1; a curve that eases out would carry it short of the end.
+    public void setNormPos(float t)
+    {
+        float e = MathX.Clamp01(Easings.Interpolate(MathX.Clamp01(t), easing));
+        Vector3 p = Vector3.Lerp(from, to, e);
         if (local)
         {
-            Transform.LocalPosition = p;
+            _moveTransf.LocalPosition = p;
         }
         else
         {
-            Transform.Position = p;
+            _moveTransf.Position = p;
         }
     }
+
+    private void ReachedEnd() => setNormPos(1f);
 }

@@ -1,3 +1,4 @@
+using Aerolyn.Game.Services.AD;
 using System.Globalization;
 
 namespace Aerolyn.Game.Missions;
@@ -63,12 +64,21 @@ public sealed class GameController : ABackButtonHandler
 
     public Action? deniedCallback;
 
+    /// <summary>The banner of the pause menu and that of the retry prompt.</summary>
+    public AdInfo optionsBannerInfo = new() { adType = AdInfo.AdType.BANNER };
+    public AdInfo retryBannerInfo = new() { adType = AdInfo.AdType.BANNER };
+
     private readonly PausedElements elements = new();
 
     // The continue offer and the calibration overlay pause the elements without the pause menu; the pause key
     // leaves both alone.
     private bool continueOfferOpen;
     private bool calibrating;
+
+    // Each banner is given back only when this controller asked for it, so that the ad service's count of banner
+    // requests never sinks below what others hold.
+    private bool optionsBannerShown;
+    private bool retryBannerShown;
 
     public static GameController? Instance => instance.Value;
 
@@ -94,6 +104,10 @@ public sealed class GameController : ABackButtonHandler
         }
 
         instance = this;
+        if (optionsBannerInfo.HasPlacement)
+        {
+            AdmobManager.Instance?.Cache(optionsBannerInfo);
+        }
     }
 
     protected override void WhenStarted()
@@ -216,6 +230,7 @@ public sealed class GameController : ABackButtonHandler
         if (showOptionsMenu)
         {
             ShowInGameMenu();
+            ShowBanner(optionsBannerInfo, ref optionsBannerShown);
         }
     }
 
@@ -231,6 +246,7 @@ public sealed class GameController : ABackButtonHandler
         elements.Thaw(ShouldHideRadar());
         paused = false;
         Enabled = true;
+        HideBanner(optionsBannerInfo, ref optionsBannerShown);
     }
 
     /// <summary>
@@ -438,12 +454,14 @@ public sealed class GameController : ABackButtonHandler
     /// <summary>The results of a lost mission ask whether to try again.</summary>
     public void CheckRetry(Action denied)
     {
+        ShowBanner(retryBannerInfo, ref retryBannerShown);
         deniedCallback = denied;
         confirmDial.Alive()?.Confirm(Localization.GlobalStr("ING_RETRY"), Retry, DeniedRetry);
     }
 
     public void Retry()
     {
+        HideBanner(retryBannerInfo, ref retryBannerShown);
         if (paused)
         {
             Unpause();
@@ -459,6 +477,7 @@ public sealed class GameController : ABackButtonHandler
 
     public void DeniedRetry()
     {
+        HideBanner(retryBannerInfo, ref retryBannerShown);
         WeaponManager.Instance?.ResetBoost();
         GameEventsManager.Instance.DidNotRetriedMissionFailed(missionID, missionName, airplaneName);
 
@@ -576,6 +595,28 @@ public sealed class GameController : ABackButtonHandler
     {
         calibrating = false;
         Unpause();
+    }
+
+    private static void ShowBanner(AdInfo banner, ref bool shown)
+    {
+        if (shown || AdmobManager.Instance is not { } ads)
+        {
+            return;
+        }
+
+        ads.Show(banner, null);
+        shown = true;
+    }
+
+    private static void HideBanner(AdInfo banner, ref bool shown)
+    {
+        if (!shown)
+        {
+            return;
+        }
+
+        AdmobManager.Instance?.Hide(banner);
+        shown = false;
     }
 
     private void Complete(float endSeconds)
@@ -712,11 +753,11 @@ public sealed class GameController : ABackButtonHandler
         yield return Wait.Frame;
         if (lockTime)
         {
-            LoadingScreen.LoadSceneLockTime(loadLevel);
+            LoadingScreen.Instance.LoadSceneLockTime(loadLevel);
         }
         else
         {
-            LoadingScreen.LoadScene(loadLevel);
+            LoadingScreen.Instance.LoadScene(loadLevel);
         }
     }
 

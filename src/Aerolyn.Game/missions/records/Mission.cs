@@ -172,10 +172,10 @@ public class Mission : Component
     public string CampaignName => string.IsNullOrEmpty(l8nTagCampaignName) ? " " : Localization.GlobalStr(l8nTagCampaignName);
 
     public Texture2D? BriefingSlides =>
-        briefingSlides_old ?? (_briefingSlidesReference is { } r ? Resources.Load<Texture2D>(r.Key) : null);
+        briefingSlides_old ?? AssetsWithAutomaticUnload.LoadAssetWithAutomaticUnload<Texture2D>(_briefingSlidesReference);
 
     public Material? Thumbnail =>
-        thumbnail_old ?? (_thumbnailMaterialReference is { } r ? Resources.Load<Material>(r.Key) : null);
+        thumbnail_old ?? AssetsWithAutomaticUnload.LoadAssetWithAutomaticUnload<Material>(_thumbnailMaterialReference);
 
     public string KillsBalance => Number(enemiesKilled) + "/" + Number(totalEnemies);
 
