@@ -39,6 +39,14 @@ public class Mission : Component
 
     public float enemiesKilled;
 
+    /// <summary>The compass arrow stays at rest in this mission.</summary>
+    public bool ignoreCompass;
+
+    /// <summary>Enemies killed over the enemies to kill, as the flight screen shows them: "3 / 10".</summary>
+    public string KillsBalanceSpaced =>
+        ((int)enemiesKilled).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " +
+        ((int)totalEnemies).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Whether the airplane may fly this mission.</summary>
     public bool CheckAirplanePassRequisites(AirplaneMetadata airplane) => airpRequisites.HasRequisites(airplane);
 
