@@ -26,6 +26,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
     private readonly GlRenderer? renderer;
+    private readonly Log.Handler? outerSink;
     private bool sdlStarted;
     private bool? cursorShown;
     private bool? keptAwake;
@@ -40,7 +41,13 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
-            Log.Sink = log.Write;
+            // A sink that was there before, such as a test's, goes on seeing every line.
+            outerSink = Log.Sink;
+            Log.Sink = outerSink is null ? log.Write : (level, message) =>
+            {
+                log.Write(level, message);
+                outerSink(level, message);
+            };
             TellApplicationFacts();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
@@ -49,6 +56,9 @@ public sealed unsafe class DesktopHost : IDisposable
             Window = GameWindow.Open(Title, options);
             renderer = new GlRenderer(Window.Gl);
             Log.Info("Drawing with " + renderer.Renderer);
+            Aerolyn.Platform.DeviceInfo.GraphicsDeviceName = renderer.Renderer;
+            Aerolyn.Platform.DeviceInfo.HostLocale = PreferredLocale();
+            Log.Info("The system language is " + (Aerolyn.Platform.DeviceInfo.HostLocale ?? "unknown"));
             World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
 
             // Input is made first so that each frame applies the events before anything else runs.
@@ -57,6 +67,11 @@ public sealed unsafe class DesktopHost : IDisposable
             events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
+            if (setup.WindowIcon is not null && Resources.Load<Texture2D>(setup.WindowIcon) is { } icon)
+            {
+                Window.SetIcon(icon);
+            }
+
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
             if (!World.Director.Exists(firstScene))
             {
@@ -96,12 +111,26 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
 
-    /// <summary>Runs frames until the run ends, then quits the world.</summary>
+    /// <summary>
+    /// Runs frames until the run ends, then quits the world. A failure that escapes the engine's own guards is
+    /// written to the log, what is kept is still flushed, and the run ends with a <see cref="HostFailure"/>.
+    /// </summary>
     public void Run()
     {
-        while (!Ended)
+        try
         {
-            RunFrame();
+            while (!Ended)
+            {
+                RunFrame();
+            }
+        }
+        catch (Exception e) when (e is not HostFailure)
+        {
+            Log.Exception(e, "Frame loop");
+            Ended = true;
+            World.Quit();
+            throw new HostFailure("Aerolyn stopped after an unexpected error (" + e.Message + "); the details are in " +
+                                  System.IO.Path.Combine(claim.Path, GameLogFile.FileName) + ".", e);
         }
     }
 
@@ -180,7 +209,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (log is not null)
         {
             Log.Info("Aerolyn ends.");
-            Log.Sink = null;
+            Log.Sink = outerSink;
             log.Dispose();
         }
 
@@ -233,6 +262,33 @@ public sealed unsafe class DesktopHost : IDisposable
         if (memory > 0)
         {
             Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
+        }
+    }
+
+    /// <summary>The user's first language, such as "de-CH" or "ja", as the system tells SDL.</summary>
+    private static string? PreferredLocale()
+    {
+        int count;
+        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        if (locales == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            if (count == 0 || locales[0] == null || locales[0]->language == null)
+            {
+                return null;
+            }
+
+            string? language = PtrToStringUTF8(locales[0]->language);
+            string? country = locales[0]->country == null ? null : PtrToStringUTF8(locales[0]->country);
+            return string.IsNullOrEmpty(country) ? language : language + "-" + country;
+        }
+        finally
+        {
+            SDL_free(locales);
         }
     }
 
