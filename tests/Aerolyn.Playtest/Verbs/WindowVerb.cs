@@ -57,7 +57,7 @@ public sealed class WindowVerb : Verb
     private static void DriveWindow(ResultLines results, string? picturesFolder)
     {
         using var folder = new ScratchFolder("window");
-        using var errors = new LoggedErrors(Console.Error);
+        using var errors = new LoggedErrors();
 
         // SDL's silent driver stands in for a sound card, so that the mixer's way to the device is tested everywhere.
         SDL.SDL3.SDL_setenv_unsafe("SDL_AUDIO_DRIVER", "dummy", 1);
