@@ -29,6 +29,7 @@ public static class GameHooks
         // After the first scene's objects exist, before any of them starts.
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, ContainerPlayers.Initialize);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, PlatformGlobalsCache.InitializeGlobals);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, AssetsWithAutomaticUnload.InitializeOnLoadMethod);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, RemoteConfigManager.SetupDefaultValues);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, LibraryRemoteConfig.RuntimeInitialize);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.FirebaseInitializer.RuntimeInitialize);

@@ -25,8 +25,10 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FramePacer pacer;
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
-    private readonly GlRenderer? renderer;
+    private readonly GlRenderer renderer;
+    private readonly Log.Handler? outerSink;
     private bool sdlStarted;
+    private readonly ScreenRequests screenRequests = new();
     private bool disposed;
 
     /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
@@ -38,14 +40,21 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             log = new GameLogFile(System.IO.Path.Combine(claim.Path, GameLogFile.FileName), console: console);
-            Log.Sink = log.Write;
+            // A sink that was there before, such as a test's, goes on seeing every line.
+            outerSink = Log.Sink;
+            Log.Sink = outerSink is null ? log.Write : (level, message) =>
+            {
+                log.Write(level, message);
+                outerSink(level, message);
+            };
+            SystemFacts.TellApplication();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
 
             StartSdl();
             Window = GameWindow.Open(Title, options);
             renderer = new GlRenderer(Window.Gl);
-            Log.Info("Drawing with " + renderer.Renderer);
+            SystemFacts.TellPlatform(renderer.Renderer);
             World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
 
             // Input is made first so that each frame applies the events before anything else runs.
@@ -54,6 +63,11 @@ public sealed unsafe class DesktopHost : IDisposable
             events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
+            if (setup.WindowIcon is not null && Resources.Load<Texture2D>(setup.WindowIcon) is { } icon)
+            {
+                Window.SetIcon(icon);
+            }
+
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
             if (!World.Director.Exists(firstScene))
             {
@@ -93,12 +107,26 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The data folder when none is named: the user's application-data folder, the workshop's beside it.</summary>
     public static string DefaultDataFolder(bool workshop) => workshop ? DataFolder.Default + "-workshop" : DataFolder.Default;
 
-    /// <summary>Runs frames until the run ends, then quits the world.</summary>
+    /// <summary>
+    /// Runs frames until the run ends, then quits the world. A failure that escapes the engine's own guards is
+    /// written to the log, what is kept is still flushed, and the run ends with a <see cref="HostFailure"/>.
+    /// </summary>
     public void Run()
     {
-        while (!Ended)
+        try
         {
-            RunFrame();
+            while (!Ended)
+            {
+                RunFrame();
+            }
+        }
+        catch (Exception e) when (e is not HostFailure)
+        {
+            Log.Exception(e, "Frame loop");
+            Ended = true;
+            World.Quit();
+            throw new HostFailure("Aerolyn stopped after an unexpected error (" + e.Message + "); the details are in " +
+                                  System.IO.Path.Combine(claim.Path, GameLogFile.FileName) + ".", e);
         }
     }
 
@@ -127,8 +155,9 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         World.Tick(pacer.BeginFrame());
+        screenRequests.Apply();
         (int width, int height) = Window.PixelSize;
-        renderer!.Render(World, width, height);
+        renderer.Render(World, width, height);
         FrameCapture? picture = null;
         if (capture)
         {
@@ -176,7 +205,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (log is not null)
         {
             Log.Info("Aerolyn ends.");
-            Log.Sink = null;
+            Log.Sink = outerSink;
             log.Dispose();
         }
 

@@ -13,8 +13,12 @@ public sealed class FramePacer
     private const ulong NanosecondsPerSecond = 1_000_000_000;
     private const ulong FrameNanoseconds = NanosecondsPerSecond / FramesPerSecond;
 
+    // A swap that claims to wait for the display but lets this many frames in a row run clearly short does not.
+    private const int ShortFramesBeforeDistrust = 30;
+
     private ulong lastFrameStart;
     private ulong nextDeadline;
+    private int shortFramesInRow;
 
     public FramePacer(bool swapPacesFrames)
     {
@@ -29,9 +33,19 @@ public sealed class FramePacer
     public double BeginFrame()
     {
         ulong now = SDL_GetTicksNS();
-        double seconds = (now - lastFrameStart) / (double)NanosecondsPerSecond;
+        ulong elapsed = now - lastFrameStart;
         lastFrameStart = now;
-        return seconds;
+        if (SwapPacesFrames)
+        {
+            shortFramesInRow = elapsed < FrameNanoseconds * 8 / 10 ? shortFramesInRow + 1 : 0;
+            if (shortFramesInRow >= ShortFramesBeforeDistrust)
+            {
+                SwapPacesFrames = false;
+                Log.Info("The display does not hold the frames to its refresh; a timer does.");
+            }
+        }
+
+        return elapsed / (double)NanosecondsPerSecond;
     }
 
     /// <summary>Waits out the rest of the frame's share of time.</summary>

@@ -16,6 +16,7 @@ internal sealed class OverlapTracker
     public const float LongestSweepMetres = 5000f;
 
     private readonly PhysicsWorld world;
+
     // Sized for a busy mission, so that a normal step never has to grow them.
     private readonly List<ColliderProxy> changed = new(1024);
     private readonly List<ColliderProxy> candidates = new(256);
@@ -75,7 +76,6 @@ internal sealed class OverlapTracker
         {
             Look(changed[i], seconds);
         }
-
 
         for (int i = 0; i < changed.Count; i++)
         {

@@ -156,7 +156,13 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        p.Lost = false;
+        if (p.Lost)
+        {
+            // Back to a number: it arrives where it is, as if just activated, rather than sweeping from where it was.
+            p.Lost = false;
+            p.StartHere();
+        }
+
         if (!p.Fit(needed, moveMetres))
         {
             return;

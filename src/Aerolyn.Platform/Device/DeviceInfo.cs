@@ -27,6 +27,12 @@ public static class DeviceInfo
 
     public static string ApplicationVersion => Application.Version;
 
+    /// <summary>The store this build is for: the main one unless platform.json's "device" says another.</summary>
+    public static AppStore Store =>
+        Enum.TryParse(PlatformFile.GetString("device", "store", nameof(AppStore.MainStore)), out AppStore store)
+            ? store
+            : AppStore.MainStore;
+
     /// <summary>The device's clock in local time, for texts the player reads; tests may set their own.</summary>
     public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
 

@@ -57,12 +57,12 @@ public sealed class WindowVerb : Verb
     private static void DriveWindow(ResultLines results, string? picturesFolder)
     {
         using var folder = new ScratchFolder("window");
-        using var errors = new LoggedErrors(Console.Error);
+        using var errors = new LoggedErrors();
 
         // SDL's silent driver stands in for a sound card, so that the mixer's way to the device is tested everywhere.
         SDL.SDL3.SDL_setenv_unsafe("SDL_AUDIO_DRIVER", "dummy", 1);
         var options = new LaunchOptions(WindowWidth, WindowHeight, false, folder.Path, false);
-        using var host = new DesktopHost(options, new GameSetup(ProbeScene.Register, ProbeScene.Name, ProbeScene.Name), Console.Error);
+        using var host = new DesktopHost(options, new GameSetup(ProbeScene.Register, ProbeScene.Name, ProbeScene.Name, ProbeScene.Icon), Console.Error);
         var run = new FrameRunner(host, picturesFolder);
         run.Frames(WarmUpFrames);
 
@@ -72,10 +72,12 @@ public sealed class WindowVerb : Verb
         InputProbe probe = SceneObject.FindFirst<InputProbe>() ?? throw new InvalidOperationException("The probe scene has no probe.");
 
         CheckPixels(results, run.Capture());
+        CheckFrameRate(results, run);
         CheckKeys(results, run, probe);
         CheckMouse(results, run, probe, window);
         CheckGamepad(results, run, probe);
         CheckResize(results, run, probe, window);
+        CheckApplicationEvents(results, run, host);
         CheckDemoScene(results, run, host);
         results.Check(host.HasSound && host.SoundFramesPlayed > 0, "sound: the mixer feeds the sound device",
             host.HasSound ? "no sound was played" : "no sound device was opened");
@@ -98,6 +100,16 @@ public sealed class WindowVerb : Verb
         (Vector2 centre, int count) = PixelReading.FindProbe(frame);
         results.Check(count > 100 && MathF.Abs(centre.X - (WindowWidth / 2f)) < 40f, "pixels: the probe in the middle",
             count + " probe pixels around " + centre);
+    }
+
+    // A cap only: a slow machine may run slower, but no machine may run faster than 60 frames a second.
+    private static void CheckFrameRate(ResultLines results, FrameRunner run)
+    {
+        const int Frames = 60;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        run.Frames(Frames);
+        double seconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        results.Check(seconds > (Frames - 2) / 60.0, "frames: at most 60 a second", Frames + " frames took " + seconds.ToString("0.000") + " s");
     }
 
     private static void CheckKeys(ResultLines results, FrameRunner run, InputProbe probe)
@@ -188,6 +200,28 @@ public sealed class WindowVerb : Verb
         run.Frames(3);
         results.Check(probe.LastPress is { } press && Vector2.Distance(press, target) < 3f, "resize: a click still lands on its logical point",
             "pressed at " + (probe.LastPress?.ToString() ?? "nothing") + ", aimed at " + target);
+    }
+
+    private static void CheckApplicationEvents(ResultLines results, FrameRunner run, DesktopHost host)
+    {
+        World world = host.World;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, host.Window.Id);
+        run.Frames(2);
+        bool lost = !world.IsFocused;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED, host.Window.Id);
+        run.Frames(2);
+        results.Check(lost && world.IsFocused, "window: focus lost and regained reach the game", "focus lost " + lost + ", regained " + world.IsFocused);
+
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, host.Window.Id);
+        run.Frames(1);
+        long frameWhenMinimised = world.Clock.FrameCount;
+        run.Frames(5);
+        bool held = world.IsSuspended && world.Clock.FrameCount == frameWhenMinimised;
+        WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_RESTORED, host.Window.Id);
+        run.Frames(5);
+        results.Check(held && !world.IsSuspended && world.Clock.FrameCount > frameWhenMinimised,
+            "window: minimised the game holds still, restored it goes on",
+            "suspended " + held + ", resumed " + !world.IsSuspended);
     }
 
     // The engine's demo scene: a sky above, land and sea below, and things that move.

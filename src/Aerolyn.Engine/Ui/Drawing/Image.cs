@@ -188,27 +188,27 @@ public sealed class Image : Graphic
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = box.Width * fillAmount;
-                bool fromRight = fillOrigin == FillOrigin.Right;
-                float x0 = fromRight ? box.XMax - w : box.XMin;
-                float u0 = fromRight ? s.U1 - (s.U1 - s.U0) * fillAmount : s.U0;
-                float u1 = fromRight ? s.U1 : s.U0 + (s.U1 - s.U0) * fillAmount;
-                geometry.Rect(new UiBox(x0, box.Y, w, box.Height), c, s.Texture, u0, s.V0, u1, s.V1);
-                break;
-            }
+                {
+                    float w = box.Width * fillAmount;
+                    bool fromRight = fillOrigin == FillOrigin.Right;
+                    float x0 = fromRight ? box.XMax - w : box.XMin;
+                    float u0 = fromRight ? s.U1 - (s.U1 - s.U0) * fillAmount : s.U0;
+                    float u1 = fromRight ? s.U1 : s.U0 + (s.U1 - s.U0) * fillAmount;
+                    geometry.Rect(new UiBox(x0, box.Y, w, box.Height), c, s.Texture, u0, s.V0, u1, s.V1);
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                float h = box.Height * fillAmount;
-                bool fromTop = fillOrigin == FillOrigin.Top;
-                float y0 = fromTop ? box.YMax - h : box.YMin;
-                // v runs downwards: the bottom of the sprite is V1.
-                float v0 = fromTop ? s.V0 : s.V1 - (s.V1 - s.V0) * fillAmount;
-                float v1 = fromTop ? s.V0 + (s.V1 - s.V0) * fillAmount : s.V1;
-                geometry.Rect(new UiBox(box.X, y0, box.Width, h), c, s.Texture, s.U0, v0, s.U1, v1);
-                break;
-            }
+                {
+                    float h = box.Height * fillAmount;
+                    bool fromTop = fillOrigin == FillOrigin.Top;
+                    float y0 = fromTop ? box.YMax - h : box.YMin;
+                    // v runs downwards: the bottom of the sprite is V1.
+                    float v0 = fromTop ? s.V0 : s.V1 - (s.V1 - s.V0) * fillAmount;
+                    float v1 = fromTop ? s.V0 + (s.V1 - s.V0) * fillAmount : s.V1;
+                    geometry.Rect(new UiBox(box.X, y0, box.Width, h), c, s.Texture, s.U0, v0, s.U1, v1);
+                    break;
+                }
 
             default:
                 Sweep(geometry, box, s, c);

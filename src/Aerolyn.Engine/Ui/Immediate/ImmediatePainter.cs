@@ -120,6 +120,8 @@ public sealed class ImmediatePainter
 
     internal static void Join(ImmediateDrawer drawer)
     {
+        // The pass runs in the interface system's frame step: make sure it exists.
+        _ = UiSystem.Instance;
         if (!Drawers.Contains(drawer))
         {
             Drawers.Add(drawer);

@@ -87,7 +87,8 @@ public sealed class TweenSequence : Tween
         for (int i = 0; i < members.Count; i++)
         {
             (Tween tween, float start) = members[i];
-            if (time >= start && tween.IsAlive && tween.TargetAlive())
+            // A member that has completed in this round stays as it ended (and runs its completion once).
+            if (time >= start && tween.IsAlive && !tween.IsComplete && tween.TargetAlive())
             {
                 tween.GoTo(time - start);
             }

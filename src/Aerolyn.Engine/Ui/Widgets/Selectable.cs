@@ -171,12 +171,12 @@ public class Selectable : Component, IHandles<PointerDown>, IHandles<PointerUp>,
         switch (Transition)
         {
             case StateTransition.ColorTint:
-            {
-                StateColors c = Colors;
-                Color tint = c.For(state) * c.Multiplier;
-                target.CrossFadeColor(tint, instant ? 0f : c.FadeSeconds);
-                break;
-            }
+                {
+                    StateColors c = Colors;
+                    Color tint = c.For(state) * c.Multiplier;
+                    target.CrossFadeColor(tint, instant ? 0f : c.FadeSeconds);
+                    break;
+                }
 
             case StateTransition.SpriteSwap when target is Image image:
                 image.Sprite = Sprites.For(state) ?? normalSprite;

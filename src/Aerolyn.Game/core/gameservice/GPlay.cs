@@ -246,7 +246,10 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
 
     private void CheckAirplaneCollection()
     {
-        // PENDING-CATALOGUE: the airplane catalogue's collection check joins here when it lands.
+        if (PlaneManager.Instance is { } catalogue && catalogue.UnlockAchievAirplanes())
+        {
+            Report(AirplaneCollectionAchievement);
+        }
     }
 
     private static void Report(string aID)

@@ -266,6 +266,19 @@ public sealed partial class Player : ICloudSaveData
 
     public void FailedToDefendTarget() => RequireCurrent().failedToProtectedTarget = true;
 
+    /// <summary>The ammunition left in the five weapon slots, in their fixed order.</summary>
+    public void PopulateCurrentMissionRemainingMissiles()
+    {
+        MissionResult current = RequireCurrent();
+        CAmmoContainer[] weapons = WeaponManager.Weapons;
+        int Left(int slot) => slot < weapons.Length ? weapons[slot].amount : 0;
+        current.remMissiles = Left(0);
+        current.remMultis = Left(1);
+        current.remBombs = Left(2);
+        current.remAGM = Left(3);
+        current.remRockets = Left(4);
+    }
+
     // ----- airplanes -----
 
     public void AcquireAirplane(int airplaneId) => (airplanesAcquired ??= []).Add(airplaneId);

@@ -1,7 +1,7 @@
 using System.Net;
-using WebClient = Aerolyn.Platform.WebClient;
 using System.Net.Sockets;
 using Aerolyn.Tests.Platform;
+using WebClient = Aerolyn.Platform.WebClient;
 
 namespace Aerolyn.Tests.Core.Network;
 

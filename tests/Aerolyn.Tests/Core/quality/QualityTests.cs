@@ -1,7 +1,7 @@
 namespace Aerolyn.Tests.Core.Quality;
 
-using Settings = Aerolyn.Engine.Settings;
 using Level = Aerolyn.Game.Core.QualitySettingsController.QualityLevel;
+using Settings = Aerolyn.Engine.Settings;
 
 public sealed class QualityTests
 {
