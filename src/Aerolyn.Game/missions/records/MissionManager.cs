@@ -16,8 +16,22 @@ public sealed class MissionManager : Component
         if (!instance.Exists)
         {
             instance = this;
+            if (GameContentController.GetAllMissions() is { } all)
+            {
+                missions = all;
+            }
         }
     }
+
+    public Mission? GetMissionByID(int id) => missions.Find(m => m.missionID == id);
+
+    public Mission? GetNextMission() =>
+        ContainerPlayers.CurrentSelected is { } player ? GetMissionByID(player.nextMissionID) : null;
+
+    public string[] GetTips() =>
+        GameContentController.GetCampaign(ContainerPlayers.CurrentSelected?.currentCampaign)?.GetTips() ?? [];
+
+    public void LoadAllMissions() => missions = GameContentController.GetAllMissions() ?? [];
 
     /// <summary>A counted enemy died.</summary>
     public void EnemyKilled() => currentMission?.EnemyKilled();
