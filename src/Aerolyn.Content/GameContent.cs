@@ -22,6 +22,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
         GameHooks.Register();
+        Core.CoreContent.Register();
         DesktopBindings.Register();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);

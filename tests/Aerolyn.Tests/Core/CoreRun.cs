@@ -139,6 +139,15 @@ public sealed class CoreRun : IDisposable
         Resources.Add(Aerolyn.Game.Core.Localization.GlobalTableName, new TextAsset(Aerolyn.Game.Core.Localization.GlobalTableName, Xml));
         Resources.Add(Aerolyn.Game.Core.Localization.AirplaneTableName,
             new TextAsset(Aerolyn.Game.Core.Localization.AirplaneTableName, "key;en-US;fr-FR\nMENU_THIS_LANGUAGE;English;Français"));
+        Resources.Add(LanguageManager.TemplateName, new Template(LanguageManager.TemplateName, () =>
+        {
+            var obj = new SceneObject("languages");
+            obj.Add(new LanguageManager
+            {
+                languages = [new Language { name = "English", code = "en-US" }, new Language { name = "Français", code = "fr-FR" }],
+            });
+            return obj;
+        }));
     }
 
     private EngineFixture Begin()

@@ -1,15 +1,8 @@
-using System.Globalization;
-
 namespace Aerolyn.Game.Missions;
 
 /// <summary>One mission, as a component with authored fields.</summary>
 public class Mission : Component
 {
-    public const string StringNotFound = "[String not found]";
-    private const string EnglishLanguage = "en-US";
-    private const string DefaultNameKey = "M_NAME";
-    private const string DefaultBriefingKeyPrefix = "M_BF";
-
     public MissionType type;
     public Difficult difficult;
     /// <summary>The prerequisite is the mission whose id is one less than this one's.</summary>
@@ -19,12 +12,6 @@ public class Mission : Component
 
     /// <summary>The reference time of a free-flight course, seconds.</summary>
     public float topTime;
-
-    /// <summary>The mission's own text table.</summary>
-    public L8nTextAsset textAsset = new();
-
-    /// <summary>Key of the name; empty means "M_NAME".</summary>
-    public string l8ntag_name = "";
 
     /// <summary>The scene the loading scene opens for this mission.</summary>
     public string scene = "";
@@ -52,9 +39,6 @@ public class Mission : Component
     public Texture2D? briefingSlides_old;
     public Material? thumbnail_old;
 
-    /// <summary>The parsed text table: key, then language, then text. Empty until <see cref="LocalizeStrings"/>.</summary>
-    public Dictionary<string, Dictionary<string, string>> texts = [];
-
     /// <summary>The mission's id; the profile stores mission states under it.</summary>
     public int missionID;
 
@@ -66,6 +50,22 @@ public class Mission : Component
 
     /// <summary>The name in English, for analytics and the consecutive-failure count.</summary>
     public string missionNameInEnglish = "";
+
+    /// <summary>Fallback text table, semicolon-separated.</summary>
+    public TextAsset? localizedStrings;
+
+    /// <summary>The mission's text table.</summary>
+    public L8nTextAsset textAsset = new();
+
+    /// <summary>The name is a format with one "{0}" that receives <see cref="numeredName"/>.</summary>
+    public bool isNumeredName;
+    public int numeredName;
+
+    /// <summary>Key of the name in the text table; empty means "M_NAME" (or "M_NAMEN" for a numbered name).</summary>
+    public string l8ntag_name = "";
+
+    /// <summary>The parsed text table; empty until <see cref="LocalizeStrings"/> runs.</summary>
+    public Dictionary<string, Dictionary<string, string>> texts = [];
 
     /// <summary>Coins to restore the airplane in the continue offer.</summary>
     public int restoreCost = 2;
@@ -125,35 +125,83 @@ public class Mission : Component
         _ => "",
     };
 
-    /// <summary>Loads the text table and fills the name and briefing texts in the current language.</summary>
+    /// <summary>Loads the mission's text table and fills its names in the current language and in English.</summary>
     public void LocalizeStrings()
     {
         Dictionary<string, Dictionary<string, string>>? table = textAsset.GetParsedTexts();
-        if (table is null || table.Count == 0)
+        if (table is null && localizedStrings is not null)
+        {
+            table = CSVReader.ReadAndParse(localizedStrings);
+        }
+
+        if (table is null)
         {
             return;
         }
 
         texts = table;
         string lang = StateKeeper.Instance.lang;
-        string nameKey = string.IsNullOrEmpty(l8ntag_name) ? DefaultNameKey : l8ntag_name;
-        if (texts.TryGetValue(nameKey, out Dictionary<string, string>? name))
+        if (isNumeredName)
         {
-            missionName = name.GetValueOrDefault(lang) ?? name.GetValueOrDefault(EnglishLanguage) ?? StringNotFound;
-            missionNameInEnglish = name.GetValueOrDefault(EnglishLanguage) ?? StringNotFound;
+            string key = l8ntag_name.Length == 0 ? "M_NAMEN" : l8ntag_name;
+            string local, english;
+            if (texts.TryGetValue(key, out Dictionary<string, string>? row))
+            {
+                local = row.GetValueOrDefault(lang, "");
+                english = row.GetValueOrDefault(Localization.FallbackLanguage, "");
+            }
+            else
+            {
+                local = Localization.GlobalStr(key);
+                english = Localization.GlobalStr(key, Localization.FallbackLanguage);
+            }
+
+            string number = numeredName.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            missionName = local.Replace("{0}", number, StringComparison.Ordinal);
+            missionNameInEnglish = english.Replace("{0}", number, StringComparison.Ordinal);
+        }
+        else
+        {
+            string key = l8ntag_name.Length == 0 ? "M_NAME" : l8ntag_name;
+            if (texts.TryGetValue(key, out Dictionary<string, string>? row))
+            {
+                missionName = row.GetValueOrDefault(lang, missionName);
+                missionNameInEnglish = row.GetValueOrDefault(Localization.FallbackLanguage, missionNameInEnglish);
+            }
         }
 
         for (int i = 0; i < briefingMessages.Length; i++)
         {
             BriefingMessage slide = briefingMessages[i];
-            string key = string.IsNullOrEmpty(slide.l8nTag)
-                ? DefaultBriefingKeyPrefix + (i + 1).ToString(CultureInfo.InvariantCulture)
-                : slide.l8nTag;
-            if (texts.TryGetValue(key, out Dictionary<string, string>? entry) && entry.TryGetValue(lang, out string? text))
+            string key = slide.l8nTag.Length == 0 ? "M_BF" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : slide.l8nTag;
+            if (texts.TryGetValue(key, out Dictionary<string, string>? row) && row.TryGetValue(lang, out string? text))
             {
                 slide.msg = text;
             }
         }
+    }
+
+    /// <summary>The mission's own text of a key in the current language.</summary>
+    public string GetLocalizedMsg(string key)
+    {
+        if (texts.Count == 0)
+        {
+            LocalizeStrings();
+        }
+
+        return texts.TryGetValue(key, out Dictionary<string, string>? row) && row.TryGetValue(StateKeeper.Instance.lang, out string? text)
+            ? text
+            : "[String not found]";
+    }
+
+    public string GetMissionNameInEnglish()
+    {
+        if (texts.Count == 0)
+        {
+            LocalizeStrings();
+        }
+
+        return missionNameInEnglish;
     }
 
     /// <summary>Whether the airplane may fly this mission.</summary>

@@ -1,0 +1,7 @@
+namespace Aerolyn.Game.Services;
+
+public enum BannerSize
+{
+    Standard,
+    Smart,
+}
