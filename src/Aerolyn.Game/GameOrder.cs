@@ -30,6 +30,9 @@ public static class GameOrder
         ComponentOrder.Declare(-300, typeof(Hud.UISpriteManager), typeof(Hud.UI));
 
         // Front end.
+        // A scroll view glides and springs its content in its late-frame call before a snapper moves that content to
+        // a cell, so the snap has the last word.
+        ComponentOrder.Declare(-50, typeof(ScrollView));
 
         // Services.
     }

@@ -56,6 +56,9 @@ public sealed unsafe class DesktopHost : IDisposable
             Window = GameWindow.Open(Title, options);
             renderer = new GlRenderer(Window.Gl);
             Log.Info("Drawing with " + renderer.Renderer);
+            Aerolyn.Platform.DeviceInfo.GraphicsDeviceName = renderer.Renderer;
+            Aerolyn.Platform.DeviceInfo.HostLocale = PreferredLocale();
+            Log.Info("The system language is " + (Aerolyn.Platform.DeviceInfo.HostLocale ?? "unknown"));
             World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
 
             // Input is made first so that each frame applies the events before anything else runs.
@@ -64,6 +67,11 @@ public sealed unsafe class DesktopHost : IDisposable
             events = new HostEvents(this, new InputTranslator());
             UpdateScreenSize();
             setup.Register(World);
+            if (setup.WindowIcon is not null && Resources.Load<Texture2D>(setup.WindowIcon) is { } icon)
+            {
+                Window.SetIcon(icon);
+            }
+
             string firstScene = options.Workshop ? setup.WorkshopScene : setup.FirstScene;
             if (!World.Director.Exists(firstScene))
             {
@@ -254,6 +262,33 @@ public sealed unsafe class DesktopHost : IDisposable
         if (memory > 0)
         {
             Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
+        }
+    }
+
+    /// <summary>The user's first language, such as "de-CH" or "ja", as the system tells SDL.</summary>
+    private static string? PreferredLocale()
+    {
+        int count;
+        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        if (locales == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            if (count == 0 || locales[0] == null || locales[0]->language == null)
+            {
+                return null;
+            }
+
+            string? language = PtrToStringUTF8(locales[0]->language);
+            string? country = locales[0]->country == null ? null : PtrToStringUTF8(locales[0]->country);
+            return string.IsNullOrEmpty(country) ? language : language + "-" + country;
+        }
+        finally
+        {
+            SDL_free(locales);
         }
     }
 

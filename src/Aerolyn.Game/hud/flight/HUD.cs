@@ -96,4 +96,24 @@ public sealed class HUD : Component
     public void RefreshWeaponVisuals()
     {
     }
+
+    public void Warning()
+    {
+    }
+
+    public void ConstantWarning()
+    {
+    }
+
+    public void StopConstantWarning()
+    {
+    }
+
+    public void SetHudCanvasActive(bool active)
+    {
+    }
+
+    public void HideAllButMoveStats()
+    {
+    }
 }
