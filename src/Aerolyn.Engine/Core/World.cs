@@ -250,6 +250,20 @@ public sealed class World : IDisposable
 
         quitSource.Cancel();
         quitSource.Dispose();
+
+        // What lived in an ended world counts as destroyed everywhere, statics included, without running hooks.
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i] is { } obj)
+            {
+                obj.MarkDestroyed();
+                foreach (Component c in obj.ComponentList)
+                {
+                    c.MarkDestroyed();
+                }
+            }
+        }
+
         SynchronizationContext.SetSynchronizationContext(previousContext);
         current = null;
     }
