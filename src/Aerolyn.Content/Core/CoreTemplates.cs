@@ -12,6 +12,7 @@ public static partial class CoreTemplates
     public static void Register()
     {
         Resources.Add(LoadingScreen.TemplateName, new Template(LoadingScreen.TemplateName, LoadingCanvas));
+        RegisterPopups();
     }
 
     /// <summary>A dark panel over everything with a turning jet and the loading text under it.</summary>
