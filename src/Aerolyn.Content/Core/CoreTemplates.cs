@@ -13,6 +13,7 @@ public static partial class CoreTemplates
     {
         Resources.Add(LoadingScreen.TemplateName, new Template(LoadingScreen.TemplateName, LoadingCanvas));
         RegisterPopups();
+        RegisterContinueOffer();
     }
 
     /// <summary>A dark panel over everything with a turning jet and the loading text under it.</summary>
