@@ -14,6 +14,7 @@ public static partial class CoreTemplates
         Resources.Add(LoadingScreen.TemplateName, new Template(LoadingScreen.TemplateName, LoadingCanvas));
         RegisterPopups();
         RegisterContinueOffer();
+        RegisterAchievements();
     }
 
     /// <summary>A dark panel over everything with a turning jet and the loading text under it.</summary>
