@@ -14,6 +14,9 @@ public static class GameContent
     /// <summary>The scene that only the workshop option opens.</summary>
     public const string WorkshopScene = "Workshop";
 
+    /// <summary>The texture resource that a desktop host shows as its window's icon, once the art registers it.</summary>
+    public const string WindowIcon = "WindowIcon";
+
     /// <summary>The scene the game opens with: the engine's demo until the game's boot scene exists.</summary>
     public static string FirstScene => EngineDemoScene.Name;
 

@@ -1,4 +1,5 @@
 using Aerolyn.Content;
 using Aerolyn.Desktop.Hosting;
 
-return Launcher.Run(args, new GameSetup(GameContent.Register, GameContent.FirstScene, GameContent.WorkshopScene));
+var game = new GameSetup(GameContent.Register, GameContent.FirstScene, GameContent.WorkshopScene, GameContent.WindowIcon);
+return Launcher.Run(args, game);

@@ -4,4 +4,5 @@ namespace Aerolyn.Desktop.Hosting;
 /// <param name="Register">Registers scenes, templates and start-up hooks, before the world starts.</param>
 /// <param name="FirstScene">The scene a run opens with.</param>
 /// <param name="WorkshopScene">The scene a run with the workshop option opens with.</param>
-public sealed record GameSetup(Action<World> Register, string FirstScene, string WorkshopScene);
+/// <param name="WindowIcon">The name of the texture resource shown as the window's icon, if the game has one.</param>
+public sealed record GameSetup(Action<World> Register, string FirstScene, string WorkshopScene, string? WindowIcon = null);

@@ -113,6 +113,29 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Shows a picture as the window's icon in the task bar and the title bar.</summary>
+    public void SetIcon(Texture2D icon)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+
+        // The texture's bytes run R, G, B, A, which SDL names by the packed word they make.
+        SDL_PixelFormat format = BitConverter.IsLittleEndian
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888;
+        fixed (byte* pixels = icon.Pixels)
+        {
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, (IntPtr)pixels, icon.Width * 4);
+            if (surface == null)
+            {
+                Log.Warning("The window icon could not be made: " + SDL_GetError());
+                return;
+            }
+
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     public void Dispose()
     {
         if (window == null)

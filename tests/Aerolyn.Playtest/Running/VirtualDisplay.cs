@@ -41,7 +41,7 @@ public sealed class VirtualDisplay : IDisposable
 
         for (int n = FirstDisplayNumber; n <= LastDisplayNumber; n++)
         {
-            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
+            if (IsTaken(n))
             {
                 continue;
             }
@@ -92,18 +92,60 @@ public sealed class VirtualDisplay : IDisposable
 
         try
         {
+            // Asked to end, the server removes its lock and socket; killed, it would leave them behind.
             if (!server.HasExited)
             {
-                server.Kill();
-                server.WaitForExit(5000);
+                using (Process.Start("kill", ["-TERM", server.Id.ToString()]))
+                {
+                }
+
+                if (!server.WaitForExit(5000))
+                {
+                    server.Kill();
+                    server.WaitForExit(5000);
+                }
             }
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
         }
 
         server.Dispose();
         Environment.SetEnvironmentVariable("DISPLAY", null);
+    }
+
+    // A display number is taken while the process named in its lock file lives; a lock left by a server that
+    // died is stale, and the new server clears it.
+    private static bool IsTaken(int n)
+    {
+        string lockFile = "/tmp/.X" + n + "-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists("/tmp/.X11-unix/X" + n);
+        }
+
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid))
+            {
+                return true;
+            }
+
+            using Process owner = Process.GetProcessById(pid);
+            return !owner.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     // The runtime keeps its own copy of the environment for child processes; SDL in this process reads the C one.

@@ -47,7 +47,7 @@ public sealed class ShotsVerb : Verb
 
         using VirtualDisplay display = VirtualDisplay.Ensure(Math.Max(width, 1280), Math.Max(height, 720));
         using var data = new ScratchFolder("shots");
-        using var errors = new LoggedErrors(Console.Error);
+        using var errors = new LoggedErrors();
         try
         {
             var options = new LaunchOptions(width, height, false, data.Path, false);

@@ -57,12 +57,12 @@ public sealed class WindowVerb : Verb
     private static void DriveWindow(ResultLines results, string? picturesFolder)
     {
         using var folder = new ScratchFolder("window");
-        using var errors = new LoggedErrors(Console.Error);
+        using var errors = new LoggedErrors();
 
         // SDL's silent driver stands in for a sound card, so that the mixer's way to the device is tested everywhere.
         SDL.SDL3.SDL_setenv_unsafe("SDL_AUDIO_DRIVER", "dummy", 1);
         var options = new LaunchOptions(WindowWidth, WindowHeight, false, folder.Path, false);
-        using var host = new DesktopHost(options, new GameSetup(ProbeScene.Register, ProbeScene.Name, ProbeScene.Name), Console.Error);
+        using var host = new DesktopHost(options, new GameSetup(ProbeScene.Register, ProbeScene.Name, ProbeScene.Name, ProbeScene.Icon), Console.Error);
         var run = new FrameRunner(host, picturesFolder);
         run.Frames(WarmUpFrames);
 

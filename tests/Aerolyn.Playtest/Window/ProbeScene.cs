@@ -8,6 +8,9 @@ public static class ProbeScene
 {
     public const string Name = "WindowProbe";
 
+    /// <summary>A small picture for the window's icon, so that the way to set one is taken too.</summary>
+    public const string Icon = "WindowProbeIcon";
+
     public static readonly Color Sky = new(0.40f, 0.62f, 0.92f);
     public static readonly Color Ground = new(0.30f, 0.48f, 0.20f);
     public static readonly Color Probe = new(0.95f, 0.10f, 0.10f);
@@ -24,6 +27,16 @@ public static class ProbeScene
         ArgumentNullException.ThrowIfNull(world);
         GameContent.Register(world);
         world.Director.Register(Name, Build);
+        var icon = new Texture2D(32, 32, Icon);
+        for (int y = 0; y < icon.Height; y++)
+        {
+            for (int x = 0; x < icon.Width; x++)
+            {
+                icon.SetPixel(x, y, y < icon.Height / 2 ? Sky : Probe);
+            }
+        }
+
+        Resources.Add(Icon, icon);
     }
 
     private static void Build()

@@ -12,11 +12,17 @@ public sealed class Campaign
     /// <summary>The name by which campaigns are looked up, completed and required.</summary>
     public string campaign_name = "";
 
+    /// <summary>The loading-screen tips: a semicolon table, one row a tip after a first row that is none.</summary>
+    public TextAsset? tipsText;
+
     public string AchievementID => achievementID;
 
     public string AchievementGeneralID => allGeneralAchievementID;
 
     public List<Mission> GetMissionsList() => missions;
+
+    /// <summary>The tips in the current language, in row order, without the first row; none without a table.</summary>
+    public string[]? GetTips() => tipsText is null ? null : [.. Localization.Instance.GetAllFromCurrLang(tipsText).Skip(1)];
 
     public int GetMissionIndex(int missionId)
     {

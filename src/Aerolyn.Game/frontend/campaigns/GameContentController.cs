@@ -19,5 +19,8 @@ public sealed class GameContentController : Component
 
     public static Campaign? GetCampaign(string? campID) => instance.Value?.content.HasID(campID);
 
+    /// <summary>The missions of the campaign of that name itself (not a copy); none when no campaign matches.</summary>
+    public static List<Mission>? GetMissionsFromCampaign(string? campID) => instance.Value?.content.HasID(campID)?.missions;
+
     public static List<Mission>? GetAllMissions() => instance.Value?.content.GetAllMissions();
 }

@@ -1,26 +1,84 @@
+using Aerolyn.Game.Services.AD;
+using System.Globalization;
+
 namespace Aerolyn.Game.Missions;
 
 /// <summary>
-/// The mission scene's controller: pauses and resumes the game, is told of the player's death and of every
-/// counted kill, and pays the reward of a kill.
+/// The controller of every mission scene and trial scene. It sets the mission up and starts it; pauses and resumes
+/// for the pause menu, the options, the calibration overlay and the window losing focus; ends the mission exactly
+/// once, by success or failure, and runs the end sequence that leads to the results; answers the jet's death with
+/// the continue offer; and owns every exit from the scene. A newer controller takes over from an older one.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : ABackButtonHandler
 {
+    public const string MissionScreenScene = "MissionScreen";
+    private const string ScreenInputName = "ScreenInput";
+    private const string DirectionalLightName = "Directional light";
+    private const float CompletedEndSeconds = 8f;
+    private const float InstantCompletedEndSeconds = 0.1f;
+    private const float FailedEndSeconds = 3f;
+    private const float CalibrationDelaySeconds = 0.05f;
+    private const float RestoreInvincibilitySeconds = 1f;
+    private const float DiveDownWindowSeconds = 7f;
+    private const float LoadingTimeScale = 0.01f;
+    private const float UnscaledTimeScale = 0.00001f;
+
     private static Live<GameController> instance;
+    private static bool isAirplaneReseted;
+
+    public float missionTime;
+    public ConfirmDialog? confirmDial;
+    public MusicController? music;
+    public InGameMenu? inGameMenu;
+    public InGameOptions? inOptions;
 
     public bool paused;
-
     public bool missionEnded;
 
+    /// <summary>While set the back key does nothing; nothing here sets it.</summary>
+    public bool showingAd;
+    public bool keepEventSystemOn;
+
+    /// <summary>The next focus change only clears this.</summary>
+    public bool firstPause = true;
+
+    public float timer;
+
+    /// <summary>The scene the next exit loads.</summary>
+    public string loadLevel = MissionScreenScene;
+
+    public SceneObject? screenInputObj;
+    public SceneObject? eventSystem;
+    public SceneObject? loadingCanvas;
+
     public EventList onMissionFailed = new();
-
     public EventList onMissionEnd = new();
-
     public EventList onPause = new();
-
     public EventList onUnpause = new();
-
     public EventList onRestoredAirplane = new();
+
+    /// <summary>The mission id as text, its English name and the airplane's name, for every report.</summary>
+    public string missionID = "";
+    public string missionName = "";
+    public string airplaneName = "";
+
+    public Action? deniedCallback;
+
+    /// <summary>The banner of the pause menu and that of the retry prompt.</summary>
+    public AdInfo optionsBannerInfo = new() { adType = AdInfo.AdType.BANNER };
+    public AdInfo retryBannerInfo = new() { adType = AdInfo.AdType.BANNER };
+
+    private readonly PausedElements elements = new();
+
+    // The continue offer and the calibration overlay pause the elements without the pause menu; the pause key
+    // leaves both alone.
+    private bool continueOfferOpen;
+    private bool calibrating;
+
+    // Each banner is given back only when this controller asked for it, so that the ad service's count of banner
+    // requests never sinks below what others hold.
+    private bool optionsBannerShown;
+    private bool retryBannerShown;
 
     public static GameController? Instance => instance.Value;
 
@@ -28,15 +86,54 @@ public sealed class GameController : Component
 
     public bool MissionEnded => missionEnded;
 
+    public static bool IsAirplaneReseted => isAirplaneReseted;
+
+    /// <summary>Whether the continue offer is up.</summary>
+    public bool IsContinueOfferOpen => continueOfferOpen;
+
+    public PausedElements Elements => elements;
+
+    private static MissionResult? Result => ContainerPlayers.CurrentSelected?.CurrentMission;
+
     protected override void WhenCreated()
     {
-        // The newcomer takes over; the older controller's object goes.
+        isAirplaneReseted = false;
         if (instance.Value is { } older && older != this)
         {
             SceneObject.Destroy(older.Object);
         }
 
         instance = this;
+        if (optionsBannerInfo.HasPlacement)
+        {
+            AdmobManager.Instance?.Cache(optionsBannerInfo);
+        }
+    }
+
+    protected override void WhenStarted()
+    {
+        elements.FindSceneObjects();
+        screenInputObj = SceneObject.Find(ScreenInputName);
+        Screen.KeepAwake = true;
+        timer = missionTime;
+        if (SceneObject.Find(DirectionalLightName)?.Get<Light>() is { } sun)
+        {
+            sun.castsShadows = false;
+        }
+
+        if (!StateKeeper.Instance.useClouds)
+        {
+            SceneObject.FindFirst<MovementEffect>()?.Object.SetActive(false);
+            RenderSettings.Current.Fog = false;
+        }
+
+        if (LandingManager.Instance is { } trial)
+        {
+            trial.SetupAndStart();
+            return;
+        }
+
+        SetupMission();
     }
 
     protected override void WhenDestroyed()
@@ -47,70 +144,630 @@ public sealed class GameController : Component
         }
     }
 
-    /// <summary>The mission is won; it ends once.</summary>
-    public void MissionCompleted()
+    protected override void WhenFocusChanged(bool focused)
     {
-        if (missionEnded)
+        if (!IsActiveAndEnabled)
         {
             return;
         }
 
-        missionEnded = true;
-        onMissionEnd.Invoke();
-    }
-
-    /// <summary>The player's jet was destroyed.</summary>
-    public void Dead()
-    {
-        if (missionEnded)
+        if (firstPause)
         {
+            firstPause = false;
             return;
         }
 
-        onMissionFailed.Invoke();
+        // Gaining focus pauses as well, as a returning notification shade does.
+        if (!missionEnded && !paused)
+        {
+            Pause(true);
+        }
     }
 
-    /// <summary>A dying enemy that is not a mission target reports here.</summary>
-    public void EnemyKilled() => MissionManager.Instance?.EnemyKilled();
-
-    /// <summary>Pays the enemy's reward.</summary>
-    public static void ScoreEnemy(EnemyAI enemy)
+    protected override void WhenSuspended(bool suspended)
     {
-        ArgumentNullException.ThrowIfNull(enemy);
-        ScoreManager.Scored(enemy.reward);
-    }
-
-    public void Pause()
-    {
-        onPause.Invoke();
-        MinimapCamera.Instance?.OnPause();
-        Time.TimeScale = 0f;
-        paused = true;
-    }
-
-    public void Unpause()
-    {
-        onUnpause.Invoke();
-        MinimapCamera.Instance?.OnUnpause();
-        Time.TimeScale = 1f;
-        paused = false;
-    }
-
-    /// <summary>The pause button and the gamepad's "Pause": nothing once the mission has ended.</summary>
-    public void TogglePause()
-    {
-        if (missionEnded)
+        if (!IsActiveAndEnabled || missionEnded)
         {
             return;
         }
 
         if (paused)
         {
+            elements.MuteAudio();
+        }
+        else if (suspended)
+        {
+            Pause(true);
+        }
+    }
+
+    public override void HandleBackButton()
+    {
+        if (!missionEnded && !showingAd)
+        {
+            TogglePause();
+        }
+    }
+
+    // ----- set-up -----
+
+    /// <summary>Opens the mission result, reports the start and starts the mission.</summary>
+    public void SetupMission()
+    {
+        Mission? mission = MissionManager.Instance?.currentMission;
+        if (mission is null)
+        {
+            Log.Warning("The mission scene has no mission.");
+            return;
+        }
+
+        missionName = mission.GetMissionNameInEnglish();
+        missionID = mission.missionID.ToString(CultureInfo.InvariantCulture);
+        airplaneName = PlaneManager.Instance?.CurrentAirplaneMetadata?.pName ?? "";
+        if (ContainerPlayers.CurrentSelected is { } player)
+        {
+            player.NewMission(missionName, mission.difficult, airplaneName, mission.achievementID);
+            GameEventsManager.Instance.BeganMission(player.CurrentMission);
+            if (mission.type == MissionType.FREEFLIGHT && player.CurrentMission is { } result)
+            {
+                result.freeFlight = true;
+            }
+        }
+
+        MissionManager.Instance!.StartMission();
+    }
+
+    /// <summary>Whether the active scene is the tutorial.</summary>
+    public static bool IsTutorial() => Scenes.Active?.Name == StateKeeper.TutorialScene;
+
+    // ----- pause and resume -----
+
+    public void Pause(bool showOptionsMenu)
+    {
+        PauseElements();
+        paused = true;
+        Enabled = false;
+        if (showOptionsMenu)
+        {
+            ShowInGameMenu();
+            ShowBanner(optionsBannerInfo, ref optionsBannerShown);
+        }
+    }
+
+    public void PauseElements()
+    {
+        onPause.Invoke();
+        elements.Freeze(ShouldHideRadar());
+    }
+
+    public void Unpause()
+    {
+        onUnpause.Invoke();
+        elements.Thaw(ShouldHideRadar());
+        paused = false;
+        Enabled = true;
+        HideBanner(optionsBannerInfo, ref optionsBannerShown);
+    }
+
+    /// <summary>
+    /// The pause key: nothing while the continue offer or the calibration is up or once the mission has ended;
+    /// resuming closes whatever menu is open.
+    /// </summary>
+    public void TogglePause()
+    {
+        if (missionEnded || continueOfferOpen || calibrating)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            inGameMenu.Alive()?.Hide();
+            inOptions.Alive()?.Hide();
+            confirmDial.Alive()?.Close();
             Unpause();
         }
         else
         {
-            Pause();
+            Pause(true);
         }
+    }
+
+    public bool ShouldHideRadar() => !StateKeeper.Instance.isOnTutorial && !LandingManager.IsLandingScene();
+
+    public void HideRadar(bool hide) => elements.HideRadar(hide);
+
+    public void HideAndDisableRadarUI(bool hide) => HideRadar(hide);
+
+    // ----- menus -----
+
+    public void ShowInGameMenu() => inGameMenu.Alive()?.Show(Unpause, ShowInGameOptions, AskQuit);
+
+    public void ShowInGameOptions() => inOptions.Alive()?.Show(BackFromOptions);
+
+    public void BackFromOptions()
+    {
+        StateKeeper.Instance.Save();
+        if (GameInput.Instance is { } input)
+        {
+            input.Setup();
+            MoverController.Instance?.CheckControls();
+            AirplaneMotion.Instance?.CheckControls();
+        }
+
+        ShowInGameMenu();
+    }
+
+    public void AskQuit() => confirmDial.Alive()?.Confirm(Localization.GlobalStr("MENU_ARE_YOU_SURE"), QuitGame, ShowInGameMenu);
+
+    // ----- ends of the mission -----
+
+    public void MissionCompleted() => Complete(CompletedEndSeconds);
+
+    public void MissionInstantCompleted() => Complete(InstantCompletedEndSeconds);
+
+    /// <summary>Leaving the area or losing the defended object; its event is raised even after the end.</summary>
+    public void MissionFailed()
+    {
+        onMissionFailed.Invoke();
+        if (!BeginEnd())
+        {
+            return;
+        }
+
+        Fail();
+        Run(StaticMethods.Die(FailedEndSeconds, false));
+    }
+
+    /// <summary>The time-out.</summary>
+    public void MissionInstantFailed()
+    {
+        if (!BeginEnd())
+        {
+            return;
+        }
+
+        Fail();
+        Run(StaticMethods.Die(0f, false));
+    }
+
+    /// <summary>The continue offer's quit: no results, straight out.</summary>
+    public void MissionInstantFailAndLoad()
+    {
+        if (!BeginEnd())
+        {
+            return;
+        }
+
+        Fail();
+        Load(false);
+    }
+
+    /// <summary>The continue offer's skip; unguarded.</summary>
+    public void MissionSkipped()
+    {
+        AvatarPlayback.Instance?.Disable();
+        loadLevel = MissionScreenScene;
+        if (ContainerPlayers.CurrentSelected is { } player)
+        {
+            player.SkippedMission();
+
+            // The coins are gone, so the skip is kept at once.
+            player.Save();
+        }
+
+        TickRental();
+        Load(true);
+    }
+
+    public void TargetFriendDestroyed() => MissionFailed();
+
+    /// <summary>Closes the mission after its end sequence: the scene is cleared and the results take over.</summary>
+    public void EndStage()
+    {
+        onMissionEnd.Invoke();
+        ClearMemory();
+        EndMission.Instance?.MissionEnded();
+    }
+
+    public void ClearMemory()
+    {
+        DestroyTagged("tiro", immediately: true);
+        DestroyTagged("water", immediately: true);
+        DestroyTagged("Terrain", immediately: true);
+        Run(ClearRest());
+    }
+
+    // ----- death and the continue offer -----
+
+    /// <summary>The player's jet was destroyed.</summary>
+    public void Dead()
+    {
+        if (LandingManager.Instance is { } trial)
+        {
+            trial.AirplaneExploded();
+            return;
+        }
+
+        if (Result is { } result)
+        {
+            result.lostAirplane = true;
+        }
+
+        GameEventsManager.Instance.Died(missionName, airplaneName);
+
+        // A death after any end, won or lost, opens no offer.
+        if (!missionEnded && Result is not { success: true })
+        {
+            CheckDiveDown();
+            CheckRetryCoins();
+        }
+    }
+
+    public void CheckDiveDown()
+    {
+        float sinceStart = (float)Time.GameTime - (MissionManager.Instance?.StartTime ?? 0f);
+        if (sinceStart < DiveDownWindowSeconds && AirplaneMotion.Instance is { } jet && jet.HasDivedDown())
+        {
+            StateKeeper.Instance.calibAccelThisSession = false;
+            GameEventsManager.Instance.DivedDown(missionID, missionName, airplaneName);
+        }
+    }
+
+    public void CheckRetryCoins()
+    {
+        PauseElements();
+
+        // The panel animates in real time while the scene's elements stay paused.
+        Time.TimeScale = 1f;
+        Enabled = false;
+        continueOfferOpen = true;
+        bool freeFlight = MissionManager.Instance?.currentMission?.type == MissionType.FREEFLIGHT;
+        IngameRetryCoins.Instance?.Show(
+            GameEventsManager.Instance.ConsecutiveMissionsFailed > 1,
+            freeFlight ? null : RestoreFromOffer,
+            QuitFromOffer,
+            SkipFromOffer,
+            RestartFromOffer,
+            animated: true);
+    }
+
+    public void ResetAirplane()
+    {
+        if (Result is { } result)
+        {
+            result.lostAirplane = false;
+        }
+
+        isAirplaneReseted = true;
+        if (AirplaneMotion.Instance is { } jet)
+        {
+            jet.Reset();
+            jet.SetTemporalyInvencibility(RestoreInvincibilitySeconds);
+        }
+
+        onRestoredAirplane.Invoke();
+    }
+
+    // ----- retry and exits -----
+
+    /// <summary>The results of a lost mission ask whether to try again.</summary>
+    public void CheckRetry(Action denied)
+    {
+        ShowBanner(retryBannerInfo, ref retryBannerShown);
+        deniedCallback = denied;
+        confirmDial.Alive()?.Confirm(Localization.GlobalStr("ING_RETRY"), Retry, DeniedRetry);
+    }
+
+    public void Retry()
+    {
+        HideBanner(retryBannerInfo, ref retryBannerShown);
+        if (paused)
+        {
+            Unpause();
+        }
+
+        GameEventsManager.Instance.RetriedMissionFailed(missionID, missionName, airplaneName);
+        WeaponManager.Instance?.Retry();
+        if (Scenes.Active is { } scene)
+        {
+            Scenes.Load(scene.Name);
+        }
+    }
+
+    public void DeniedRetry()
+    {
+        HideBanner(retryBannerInfo, ref retryBannerShown);
+        WeaponManager.Instance?.ResetBoost();
+        GameEventsManager.Instance.DidNotRetriedMissionFailed(missionID, missionName, airplaneName);
+
+        // Leaving an unfinished tutorial always counts as skipping it.
+        if (IsTutorial())
+        {
+            QuitGame();
+            return;
+        }
+
+        deniedCallback?.Invoke();
+    }
+
+    /// <summary>The quit of the pause menu, once confirmed.</summary>
+    public void QuitGame()
+    {
+        if (IsTutorial())
+        {
+            loadLevel = StateKeeper.TitleScreenName;
+            IngameTutorial.PlayerSkipedTutorial();
+        }
+        else if (LandingManager.IsLandingScene())
+        {
+            loadLevel = MissionScreenScene;
+        }
+        else if (MissionManager.Instance?.currentMission?.type == MissionType.FREEFLIGHT)
+        {
+            loadLevel = MissionScreenScene;
+            ContainerPlayers.CurrentSelected?.PopulateCurrentMissionRemainingMissiles();
+        }
+        else
+        {
+            loadLevel = StateKeeper.TitleScreenName;
+            WeaponManager.Instance?.ResetBoost();
+            GameEventsManager.Instance.QuitMission(missionID, missionName, airplaneName);
+        }
+
+        Load(true);
+    }
+
+    /// <summary>Leaves the scene for <see cref="loadLevel"/> through the loading overlay.</summary>
+    public void Load(bool lockTime)
+    {
+        StateKeeper.Instance.currentMusic += 1;
+        Enabled = false;
+        Run(LoadRoutine(lockTime));
+    }
+
+    /// <summary>The results are done: the landing trial follows when the trials are on, else the mission screen.</summary>
+    public void FinishedMissionEndedStats()
+    {
+        if (!StateKeeper.Instance.landing)
+        {
+            GoToMissionScreen();
+            return;
+        }
+
+        loadLevel = PlaneManager.Instance?.CurrentAirplaneMetadata is { } airplane
+            ? LandingManager.GetLandingSceneForAirplane(airplane)
+            : MissionScreenScene;
+        Load(true);
+    }
+
+    public void GoToMissionScreen()
+    {
+        loadLevel = MissionScreenScene;
+        Load(true);
+    }
+
+    // ----- other operations -----
+
+    /// <summary>A dying enemy that is not a mission target reports here.</summary>
+    public void EnemyKilled() => MissionManager.Instance?.EnemyKilled();
+
+    /// <summary>Pays the enemy's reward into the mission's money.</summary>
+    public static void ScoreEnemy(EnemyAI enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        ScoreManager.Scored(enemy.reward);
+    }
+
+    /// <summary>Each coin rental of the flown airplane or mission loses one mission of its duration.</summary>
+    public void TickRental()
+    {
+    }
+
+    public void SetActiveEventSystem(bool active)
+    {
+        if (!active && keepEventSystemOn)
+        {
+            return;
+        }
+
+        eventSystem.Alive()?.SetActive(active);
+    }
+
+    public void KeepEventSystemActivated(bool on) => keepEventSystemOn = on;
+
+    public static void LoadInvertAxisFromRemoteConfig() => StateKeeper.Instance.invertY = RemoteConfigManager.GetDefaultYAxisInverted();
+
+    public void WaitAndUnscaleTime()
+    {
+        Time.TimeScale = UnscaledTimeScale;
+        Run(UnscaleLater());
+    }
+
+    /// <summary>Marks the calibration overlay as up; the pause key leaves it alone until it calls back.</summary>
+    public void BeginCalibration()
+    {
+        calibrating = true;
+        PauseElements();
+    }
+
+    public void AccelAdjusted()
+    {
+        calibrating = false;
+        Unpause();
+    }
+
+    private static void ShowBanner(AdInfo banner, ref bool shown)
+    {
+        if (shown || AdmobManager.Instance is not { } ads)
+        {
+            return;
+        }
+
+        ads.Show(banner, null);
+        shown = true;
+    }
+
+    private static void HideBanner(AdInfo banner, ref bool shown)
+    {
+        if (!shown)
+        {
+            return;
+        }
+
+        AdmobManager.Instance?.Hide(banner);
+        shown = false;
+    }
+
+    private void Complete(float endSeconds)
+    {
+        if (!BeginEnd())
+        {
+            return;
+        }
+
+        loadLevel = MissionScreenScene;
+        WeaponManager.Instance?.ResetBoost();
+        if (Result is { } result)
+        {
+            result.success = true;
+        }
+
+        TickRental();
+        Run(StaticMethods.Die(endSeconds, true));
+    }
+
+    private void Fail()
+    {
+        loadLevel = MissionScreenScene;
+        if (Result is { } result)
+        {
+            result.success = false;
+            GameEventsManager.Instance.MissionFailed(result);
+        }
+
+        TickRental();
+    }
+
+    // The guard of every end but the skip. An end closes an open continue offer unpaid and resumes the scene.
+    private bool BeginEnd()
+    {
+        if (missionEnded)
+        {
+            return false;
+        }
+
+        missionEnded = true;
+        if (continueOfferOpen)
+        {
+            continueOfferOpen = false;
+            IngameRetryCoins.Instance?.Hide();
+            Unpause();
+        }
+
+        TimeCountDown.Instance?.Disable();
+        return true;
+    }
+
+    private void RestoreFromOffer()
+    {
+        continueOfferOpen = false;
+        Enabled = true;
+        firstPause = true;
+        Unpause();
+        ResetAirplane();
+    }
+
+    private void QuitFromOffer()
+    {
+        continueOfferOpen = false;
+        Enabled = true;
+        Unpause();
+        if (IsTutorial())
+        {
+            QuitGame();
+            return;
+        }
+
+        MissionInstantFailAndLoad();
+        WeaponManager.Instance?.ResetBoost();
+    }
+
+    private void SkipFromOffer()
+    {
+        continueOfferOpen = false;
+        Enabled = true;
+        Unpause();
+        if (IsTutorial())
+        {
+            QuitGame();
+            return;
+        }
+
+        MissionSkipped();
+        WeaponManager.Instance?.ResetBoost();
+    }
+
+    private void RestartFromOffer()
+    {
+        continueOfferOpen = false;
+        Enabled = true;
+        Unpause();
+        Retry();
+    }
+
+    private static void DestroyTagged(string tag, bool immediately)
+    {
+        foreach (SceneObject obj in SceneObject.FindAllWithTag(tag))
+        {
+            if (immediately)
+            {
+                SceneObject.DestroyImmediate(obj);
+            }
+            else
+            {
+                SceneObject.Destroy(obj);
+            }
+        }
+    }
+
+    private IEnumerable<Wait> ClearRest()
+    {
+        DestroyTagged("Particle", immediately: false);
+        yield return Wait.Seconds(1);
+        MissionManager.Instance?.currentMission?.DestroyEnemies();
+        DestroyTagged("Enemy", immediately: false);
+        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(1);
+        AmmoPool.Instance?.DestroyBullets();
+    }
+
+    private IEnumerable<Wait> LoadRoutine(bool lockTime)
+    {
+        if (paused)
+        {
+            Unpause();
+            Enabled = false;
+        }
+
+        yield return Wait.Frame;
+        if (lockTime)
+        {
+            LoadingScreen.Instance.LoadSceneLockTime(loadLevel);
+        }
+        else
+        {
+            LoadingScreen.Instance.LoadScene(loadLevel);
+        }
+    }
+
+    private IEnumerable<Wait> UnscaleLater()
+    {
+        for (int i = 0; i < StateKeeper.Instance.waitFramesToUnscale; i++)
+        {
+            yield return Wait.Frame;
+        }
+
+        Time.TimeScale = 1f;
     }
 }

@@ -8,6 +8,24 @@ public sealed class MessageGroup
     /// <summary>The next message to play.</summary>
     public int index;
 
+    /// <summary>Every message takes its text from the global table.</summary>
+    public void CreateMessages()
+    {
+        foreach (AvtMessage message in messages)
+        {
+            message.msg = Localization.GlobalStr(message.tag);
+            AvatarPlayback.Instance?.CreateMessage(message);
+        }
+    }
+
+    public void CreateMessagesNonLocalized()
+    {
+        foreach (AvtMessage message in messages)
+        {
+            AvatarPlayback.Instance?.CreateMessage(message);
+        }
+    }
+
     /// <summary>The message at <see cref="index"/>, which then moves on, wrapping after the last.</summary>
     public AvtMessage? NextMessage()
     {

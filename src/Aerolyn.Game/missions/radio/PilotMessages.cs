@@ -50,6 +50,14 @@ public sealed class PilotMessages : Component
         }
     }
 
+    protected override void WhenStarted()
+    {
+        foreach (MessageGroup group in Groups())
+        {
+            group.CreateMessages();
+        }
+    }
+
     protected override void EachFrame()
     {
         if (incomingTime > 0f)
@@ -79,8 +87,14 @@ public sealed class PilotMessages : Component
             incomingTime = IncomingCooldownSeconds;
         }
 
-        Group(kind).NextMessage();
+        if (Group(kind).NextMessage() is { } message)
+        {
+            AvatarPlayback.Instance?.Play(message);
+        }
     }
+
+    private MessageGroup[] Groups() =>
+        [incomingMissile, planeHit, planeHitHard, targetDestroyed, playerOutsideMap, missionCompleted, missionFailed, death];
 
     private MessageGroup Group(Message kind) => kind switch
     {
