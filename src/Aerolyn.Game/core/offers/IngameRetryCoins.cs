@@ -42,7 +42,8 @@ public sealed class IngameRetryCoins : ABackButtonHandler
     private bool _hasInteractedWithContinueButtons;
     private Tween? fading;
 
-    public static IngameRetryCoins Instance
+    /// <summary>The scene's offer, made from its template on first use; none when the game has no such template.</summary>
+    public static IngameRetryCoins? Instance
     {
         get
         {
@@ -51,14 +52,23 @@ public sealed class IngameRetryCoins : ABackButtonHandler
                 return live;
             }
 
-            Template template = Resources.Load<Template>(TemplateName)
-                                ?? throw new InvalidOperationException("No template named " + TemplateName);
-            IngameRetryCoins made = template.Instantiate().GetInChildren<IngameRetryCoins>(includeInactive: true)
-                                    ?? throw new InvalidOperationException(TemplateName + " has no continue offer.");
+            IngameRetryCoins? made = Resources.Load<Template>(TemplateName)?.Instantiate()
+                .GetInChildren<IngameRetryCoins>(includeInactive: true);
+            if (made is null)
+            {
+                Log.Warning("There is no continue offer: the template " + TemplateName + " is missing.");
+            }
+
             instance = made;
             return made;
         }
     }
+
+    public bool IsShowing => Object.ActiveInHierarchy;
+
+    public bool IsOnFinalFace => finalPanel.Alive()?.ActiveSelf ?? false;
+
+    public bool SkipOffered => skipObj.Alive()?.ActiveSelf ?? false;
 
     /// <summary>The counter of the face shown now.</summary>
     public CoinsManager? coinsManager => coinsManagerTimer is { IsActiveAndEnabled: true } ? coinsManagerTimer : coinsManagerFinal;

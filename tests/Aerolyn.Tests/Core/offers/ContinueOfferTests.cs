@@ -41,7 +41,7 @@ public sealed class ContinueOfferTests
     {
         using CoreRun run = Ready(1);
         int restored = 0;
-        IngameRetryCoins offer = IngameRetryCoins.Instance;
+        IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(false, () => restored++, null, null, null, animated: false);
         Assert.Equal("2", offer.restoreAmntTxt[0].Text);
         offer.BuyAct();
@@ -61,7 +61,7 @@ public sealed class ContinueOfferTests
     {
         using CoreRun run = Ready(5, skipCost: 0);
         int denied = 0;
-        IngameRetryCoins offer = IngameRetryCoins.Instance;
+        IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(true, () => { }, () => denied++, () => { }, null, animated: false);
         Assert.False(offer.skipObj!.ActiveSelf);
         Assert.True(offer.timerPanel!.ActiveSelf);
@@ -77,7 +77,7 @@ public sealed class ContinueOfferTests
         var provider = new InterstitialsOnly();
         Aerolyn.Game.Services.AdsManager.Instance!.Initialize(provider);
         Aerolyn.Game.Services.AdmobManager.EnsureInstanceExists();
-        IngameRetryCoins offer = IngameRetryCoins.Instance;
+        IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(true, null, null, () => { }, () => { }, animated: false);
         Assert.False(offer.buttonRestore!.ActiveSelf);
         Assert.True(offer.finalPanel!.ActiveSelf);
@@ -92,7 +92,7 @@ public sealed class ContinueOfferTests
         Aerolyn.Game.Services.AdsManager.Instance!.Initialize(provider);
         Aerolyn.Game.Services.AdmobManager.EnsureInstanceExists();
         int restored = 0;
-        IngameRetryCoins offer = IngameRetryCoins.Instance;
+        IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(false, () => restored++, null, null, null, animated: false);
         offer.VideoAct();
         Assert.Equal(["fallback"], provider.Shown);
@@ -104,7 +104,7 @@ public sealed class ContinueOfferTests
     public void The_offer_takes_no_input_until_it_has_faded_in_and_then_times_out_to_the_final_face()
     {
         using CoreRun run = Ready(9);
-        IngameRetryCoins offer = IngameRetryCoins.Instance;
+        IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(false, () => { }, null, null, null, animated: true);
         Assert.False(offer.canvasGroup!.Interactable);
         run.Advance(1.0);
