@@ -251,16 +251,19 @@ public sealed class World : IDisposable
         quitSource.Cancel();
         quitSource.Dispose();
 
-        // What lived in an ended world counts as destroyed everywhere, statics included, without running hooks.
+        // What lived in this world counts as destroyed from now on, so that a reference kept in a static (a scene
+        // singleton, a cache) reads as none in the next world instead of reaching into this one.
         for (int i = 0; i < objects.Count; i++)
         {
-            if (objects[i] is { } obj)
+            if (objects[i] is { IsAlive: true } obj)
             {
-                obj.MarkDestroyed();
-                foreach (Component c in obj.ComponentList)
+                List<Component> list = obj.ComponentList;
+                for (int j = 0; j < list.Count; j++)
                 {
-                    c.MarkDestroyed();
+                    list[j].MarkDestroyed();
                 }
+
+                obj.MarkDestroyed();
             }
         }
 
