@@ -17,7 +17,8 @@ public static class GameOrder
         // first weapon selection clears the locks and sets the lock-on squares.
         ComponentOrder.Declare(-200, typeof(Aircraft.GameInput), typeof(Aircraft.DesktopControls),
             typeof(Aircraft.MoverController), typeof(Aircraft.AirplaneMotion), typeof(Aircraft.FollowAirplane),
-            typeof(Aircraft.AirplaneCombat), typeof(Hud.LockTarget), typeof(Hud.HUD), typeof(Hud.ScreenInput));
+            typeof(Aircraft.AirplaneCombat), typeof(Hud.LockTarget), typeof(Hud.HUD), typeof(Aircraft.MinimapCamera),
+            typeof(Hud.VirtualJoystickRegion), typeof(Hud.ScreenInput));
 
         // Enemies start after everything unlisted, so that the spawn containers have hidden them first; a hidden
         // fighter would otherwise join the enemy manager and fly.
@@ -28,6 +29,10 @@ public static class GameOrder
         // HUD and targeting.
         // A sprite layer's root loads the atlases of its toolkits when it is created, so they are set up first.
         ComponentOrder.Declare(-300, typeof(Hud.UISpriteManager), typeof(Hud.UI));
+
+        // The on-screen controls place the radar's buttons from the minimap camera's view and may pause the stick,
+        // so both start before them (above); the compass arrow takes the compass the controls make.
+        ComponentOrder.Declare(-150, typeof(Hud.ArrowPointerController));
 
         // Front end.
         // A scroll view glides and springs its content in its late-frame call before a snapper moves that content to

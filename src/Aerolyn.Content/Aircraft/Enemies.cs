@@ -56,7 +56,7 @@ public static class Enemies
         unit.Add(new BomberAI
         {
             tagName = "ENM_BOMBER", enemyName = "Bomber", reward = 2500, type = TargetType.AIR, velo = 8f,
-            bombPref = EnemyBomb, bombAmmo = 4, bombingInterval = 0.6f, bombSquareDistance = 450f * 450f,
+            bombPref = EnemyBomb, bombAmmo = 4, bombingInterval = 0.6f, bombSquareDistance = 260f * 260f,
             randomDirection = true, bombMinDirection = new Vector3(-0.3f, -1f, 0.5f), bombMaxDirection = new Vector3(0.3f, -1f, 1f),
         });
         unit.Add(new PathFollower { speed = 140f, smoothRotation = true, rotationDamping = 1.5f, wptPrecision = 40f, loop = true });

@@ -25,11 +25,10 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FramePacer pacer;
     private readonly AudioDevice? audio;
     private readonly HostEvents events;
-    private readonly GlRenderer? renderer;
+    private readonly GlRenderer renderer;
     private readonly Log.Handler? outerSink;
     private bool sdlStarted;
-    private bool? cursorShown;
-    private bool? keptAwake;
+    private readonly ScreenRequests screenRequests = new();
     private bool disposed;
 
     /// <summary>Takes the data folder, opens the window and starts the world; throws a <see cref="HostFailure"/>.</summary>
@@ -48,14 +47,14 @@ public sealed unsafe class DesktopHost : IDisposable
                 log.Write(level, message);
                 outerSink(level, message);
             };
-            TellApplicationFacts();
+            SystemFacts.TellApplication();
             Log.Info("Aerolyn " + Application.Version + " starts on the data folder " + claim.Path);
             DataFolder.Path = claim.Path;
 
             StartSdl();
             Window = GameWindow.Open(Title, options);
             renderer = new GlRenderer(Window.Gl);
-            Log.Info("Drawing with " + renderer.Renderer);
+            SystemFacts.TellPlatform(renderer.Renderer);
             World = new World(Environment.TickCount) { Settings = new SettingsStore(SettingsPath) };
 
             // Input is made first so that each frame applies the events before anything else runs.
@@ -156,9 +155,9 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         World.Tick(pacer.BeginFrame());
-        ApplyScreenRequests();
+        screenRequests.Apply();
         (int width, int height) = Window.PixelSize;
-        renderer!.Render(World, width, height);
+        renderer.Render(World, width, height);
         FrameCapture? picture = null;
         if (capture)
         {
@@ -244,52 +243,6 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Ended = true;
         World.Quit();
-    }
-
-    private static void TellApplicationFacts()
-    {
-        Version? version = typeof(DesktopHost).Assembly.GetName().Version;
-        if (version is not null)
-        {
-            Application.Version = version.ToString(3);
-        }
-
-        const long BytesPerMegabyte = 1024 * 1024;
-        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
-        if (memory > 0)
-        {
-            Application.SystemMemoryMegabytes = (int)Math.Min(int.MaxValue, memory / BytesPerMegabyte);
-        }
-    }
-
-    // The game asks for the pointer to be hidden and the display kept awake through the screen; SDL does both.
-    private void ApplyScreenRequests()
-    {
-        if (cursorShown != Screen.CursorVisible)
-        {
-            cursorShown = Screen.CursorVisible;
-            if (Screen.CursorVisible)
-            {
-                SDL_ShowCursor();
-            }
-            else
-            {
-                SDL_HideCursor();
-            }
-        }
-
-        if (keptAwake != Screen.KeepAwake)
-        {
-            keptAwake = Screen.KeepAwake;
-            if (Screen.KeepAwake)
-            {
-                SDL_DisableScreenSaver();
-            }
-            else
-            {
-                SDL_EnableScreenSaver();
-            }
-        }
     }
 
     private void WaitWhileSuspended()

@@ -1,5 +1,6 @@
 using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art;
+using Aerolyn.Content.Hud;
 
 namespace Aerolyn.Tests.Aircraft;
 
@@ -85,6 +86,12 @@ internal sealed class CombatRig : IDisposable
         new SceneObject("GameController").Add(new GameController());
         new SceneObject("PilotMessages").Add(new PilotMessages());
         new SceneObject("ScoreManager").Add(new ScoreManager());
+        // The lock-on marks its targets on the gameplay atlas of the sprite layer.
+        HudAtlases.Register();
+        var ui = new SceneObject("UI");
+        UISpriteLayer gameplay = new SceneObject("Gameplay", ui.Transform).Add(new UISpriteLayer { texturePackerConfigName = HudAtlases.Gameplay, layer = 10 });
+        ui.Add(new UI { autoTextureSelectionForHD = false });
+        ui.Add(new UIManager { uiGameplay = gameplay });
         new SceneObject("LockTarget").Add(new LockTarget());
         new SceneObject("MissileDetection").Add(new MissileDetection());
         new SceneObject("HUD").Add(new HUD());

@@ -36,16 +36,15 @@ public sealed class WeaponKillTests
     }
 
     [Fact]
-    public void A_multi_target_missile_splits_and_kills_both_locked_fighters()
+    public void A_multi_target_missile_splits_and_kills_both_locked_helicopters()
     {
         using CombatRig rig = CombatRig.Flying(1500f);
-        SceneObject left = rig.Place(Enemies.Fighter, new Vector3(-400f, 1500f, -7_500f));
-        SceneObject right = rig.Place(Enemies.Fighter, new Vector3(400f, 1500f, -7_500f));
+        SceneObject left = rig.Place(Enemies.Helicopter, new Vector3(-120f, 1500f, -7_200f));
+        SceneObject right = rig.Place(Enemies.Helicopter, new Vector3(120f, 1500f, -7_200f));
         rig.Frame();
         AirplaneCombat combat = rig.Kit.Combat;
         combat.SetAmmo(1);
-        LockTarget.Instance!.Lock(left);
-        LockTarget.Instance.Lock(right);
+        Assert.True(rig.RunUntil(() => LockTarget.Instance!.LockedEnemies().Count == 2, 6.0), "the lock-on never held both");
         combat.Shoot();
 
         Assert.True(rig.RunUntil(() => Receiver(left).hitPointsLeft <= 0f && Receiver(right).hitPointsLeft <= 0f, 8.0),

@@ -3,12 +3,19 @@ namespace Aerolyn.Engine.Ui;
 /// <summary>
 /// The root of a tree of interface elements drawn over the 3D cameras. It spans the whole logical screen
 /// (1920 x 1080, its origin at the lower left, y up); canvases draw in the order of <see cref="sortOrder"/>, then in
-/// the order they were enabled. A canvas inside another canvas draws as part of the outer one.
+/// the order they were enabled, into the canvas layer or, when asked, the overlay layer. A canvas inside another
+/// canvas draws as part of the outer one.
 /// </summary>
 public sealed class Canvas : Component
 {
     /// <summary>Larger draws later, over the others.</summary>
     public int sortOrder;
+
+    /// <summary>
+    /// Draws in the platform's overlay layer, over everything else, the immediate-mode pass included (an advert, a
+    /// consent form); such a canvas also takes the pointer before all others.
+    /// </summary>
+    public bool onOverlay;
 
     internal long EnableSerial { get; private set; }
 

@@ -24,6 +24,7 @@ public sealed class UiRect : Component
     private bool hasWritten;
     private Transform? cachedParentTransform;
     private UiRect? cachedParent;
+    private bool parentChanged;
 
     /// <summary>Counts changes of the resolved rectangle, so that drawing and layout know when to look again.</summary>
     public int Version { get; private set; }
@@ -40,9 +41,10 @@ public sealed class UiRect : Component
         set => Change(ref anchorMax, value);
     }
 
-    /// <summary>Both anchors at once.</summary>
+    /// <summary>Both anchors at once, for a rectangle anchored to one point; reads the lower-left anchor.</summary>
     public Vector2 Anchor
     {
+        get => anchorMin;
         set
         {
             anchorMin = value;
@@ -128,6 +130,7 @@ public sealed class UiRect : Component
             Transform? p = Transform.Parent;
             if (p != cachedParentTransform || cachedParent is { IsAlive: false })
             {
+                parentChanged = cachedParentTransform != p;
                 cachedParentTransform = p;
                 cachedParent = p?.Object.Get<UiRect>();
                 dirty = true;
@@ -244,6 +247,7 @@ public sealed class UiRect : Component
         UiRect? parent = Parent;
         parent?.EnsureResolved();
         AbsorbTransformMove();
+        parentChanged = false;
         if (!dirty)
         {
             return;
@@ -313,8 +317,17 @@ public sealed class UiRect : Component
         Vector3 local = Transform.LocalPosition;
         if (local.X != writtenLocalPosition.X || local.Y != writtenLocalPosition.Y)
         {
-            // Someone moved the transform (a tween, a drag): the rectangle follows and keeps the move.
-            anchoredPosition += new Vector2(local.X - writtenLocalPosition.X, local.Y - writtenLocalPosition.Y);
+            // Someone moved the transform (a tween, a drag, a move to a new parent that kept the world pose): the
+            // rectangle follows and keeps the move.
+            if (parentChanged)
+            {
+                anchoredPosition = new Vector2(local.X, local.Y) - AnchorReferenceIn(cachedParent);
+            }
+            else
+            {
+                anchoredPosition += new Vector2(local.X - writtenLocalPosition.X, local.Y - writtenLocalPosition.Y);
+            }
+
             writtenLocalPosition = local;
             Version++;
             UiSystem.Instance.GeometryChanged();
@@ -323,6 +336,15 @@ public sealed class UiRect : Component
         {
             writtenLocalPosition = local;
         }
+    }
+
+    /// <summary>Where the anchors put the pivot in a parent, before the anchored position.</summary>
+    private Vector2 AnchorReferenceIn(UiRect? parent)
+    {
+        UiBox parentBox = parent?.Rect ?? default;
+        Vector2 minPoint = parentBox.Min + parentBox.Size * anchorMin;
+        Vector2 maxPoint = parentBox.Min + parentBox.Size * anchorMax;
+        return minPoint + (maxPoint - minPoint) * pivot;
     }
 
     private void Change(ref Vector2 field, Vector2 value, bool force = false)

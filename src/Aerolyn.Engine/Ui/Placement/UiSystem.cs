@@ -15,6 +15,8 @@ public sealed class UiSystem : IEngineSystem
     private bool canvasesUnsorted;
     private bool geometryChanged = true;
     private float drawnPixelScale;
+    private bool overlayUsed;
+    private int seenGlyphGeneration;
 
     public UiSystem()
     {
@@ -37,7 +39,7 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The quads written by the last rebuild.</summary>
     public int LastQuadCount { get; private set; }
 
-    /// <summary>Draw calls of the canvas layer as it stands.</summary>
+    /// <summary>Draw calls of the canvas layer as it stands (the overlay not counted).</summary>
     public int DrawCalls => ScreenLayers.Canvases.Commands.Count;
 
     internal IReadOnlyList<Canvas> Canvases
@@ -117,6 +119,10 @@ public sealed class UiSystem : IEngineSystem
     {
         ScreenLayers.Canvases.Clear();
         ScreenLayers.Immediate.Clear();
+        if (overlayUsed)
+        {
+            ScreenLayers.Overlay.Clear();
+        }
         UiLayout.Reset();
         ImmediatePainter.Reset();
         Selectable.Reset();
@@ -143,6 +149,12 @@ public sealed class UiSystem : IEngineSystem
             geometryChanged = true;
         }
 
+        if (UiAtlas.Shared.GlyphGeneration != seenGlyphGeneration)
+        {
+            // Glyphs were dropped outside a redraw (by the immediate pass or a measure): the text draws again.
+            geometryChanged = true;
+        }
+
         for (int i = 0; i < graphics.Count; i++)
         {
             Graphic g = graphics[i];
@@ -161,15 +173,45 @@ public sealed class UiSystem : IEngineSystem
 
     private void Redraw()
     {
+        int glyphs = UiAtlas.Shared.GlyphGeneration;
+        DrawCanvases();
+        if (UiAtlas.Shared.GlyphGeneration != glyphs)
+        {
+            // The atlas filled up and dropped its glyphs half way: text drawn before that points at freed room.
+            DrawCanvases();
+        }
+
+        seenGlyphGeneration = UiAtlas.Shared.GlyphGeneration;
+    }
+
+    private void DrawCanvases()
+    {
         Rebuilds++;
-        DrawList2D list = ScreenLayers.Canvases;
+        // Authored sort orders and overlay switches may have changed since: a few canvases sort in no time.
+        canvasesUnsorted = true;
+        SortCanvases();
+        int quads = DrawLayer(ScreenLayers.Canvases, overlay: false);
+        if (overlayUsed || HasOverlayCanvas())
+        {
+            quads += DrawLayer(ScreenLayers.Overlay, overlay: true);
+        }
+
+        LastQuadCount = quads;
+    }
+
+    private int DrawLayer(DrawList2D list, bool overlay)
+    {
         list.Clear();
         geometry.Begin(list);
-        SortCanvases();
+        if (overlay)
+        {
+            overlayUsed = HasOverlayCanvas();
+        }
+
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot)
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.onOverlay != overlay)
             {
                 continue;
             }
@@ -180,7 +222,20 @@ public sealed class UiSystem : IEngineSystem
             Walk(canvas.Transform, 1f, null, worldToCanvas);
         }
 
-        LastQuadCount = geometry.QuadCount;
+        return geometry.QuadCount;
+    }
+
+    private bool HasOverlayCanvas()
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].onOverlay && canvases[i].IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Walk(Transform t, float alpha, Rect? clip, in Matrix4x4 worldToCanvas)
@@ -268,8 +323,9 @@ public sealed class UiSystem : IEngineSystem
         }
 
         canvasesUnsorted = false;
-        canvases.Sort(static (a, b) => a.sortOrder != b.sortOrder
-            ? a.sortOrder.CompareTo(b.sortOrder)
+        // Overlay canvases come last: they draw over, and are searched for the pointer before, all others.
+        canvases.Sort(static (a, b) => a.onOverlay != b.onOverlay ? a.onOverlay.CompareTo(b.onOverlay)
+            : a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder)
             : a.EnableSerial.CompareTo(b.EnableSerial));
     }
 }

@@ -29,6 +29,10 @@ public sealed class Label : Graphic, ILayoutSize
 
     private bool parsed;
     private LayoutKey laidOut;
+    private LayoutKey widthKey;
+    private LayoutKey heightKey;
+    private float preferredWidth;
+    private float preferredHeight;
     private float shownSize;
 
     public string Text
@@ -150,9 +154,16 @@ public sealed class Label : Graphic, ILayoutSize
         get
         {
             EnsureParsed();
-            int px = PixelSize(fontSize);
-            measure.Build(chars, Font, px, float.PositiveInfinity, lineSpacing);
-            return measure.Width / PixelScale + 0.5f / PixelScale;
+            var key = new LayoutKey(text, Font, fontSize, fontStyle, -1, -1, false, 0, 0, lineSpacing, richText,
+                Screen.PixelScale, GlyphCache.Generation);
+            if (key != widthKey)
+            {
+                measure.Build(chars, Font, PixelSize(fontSize), float.PositiveInfinity, lineSpacing);
+                preferredWidth = measure.Width / PixelScale + 0.5f / PixelScale;
+                widthKey = key;
+            }
+
+            return preferredWidth;
         }
     }
 
@@ -162,10 +173,17 @@ public sealed class Label : Graphic, ILayoutSize
         get
         {
             EnsureParsed();
-            int px = PixelSize(fontSize);
-            float width = wrap ? Rect.Rect.Width * PixelScale : float.PositiveInfinity;
-            measure.Build(chars, Font, px, width, lineSpacing);
-            return measure.Height / PixelScale;
+            float width = wrap ? Rect.Rect.Width : -1;
+            var key = new LayoutKey(text, Font, fontSize, fontStyle, width, -1, false, 0, 0, lineSpacing, richText,
+                Screen.PixelScale, GlyphCache.Generation);
+            if (key != heightKey)
+            {
+                measure.Build(chars, Font, PixelSize(fontSize), wrap ? width * PixelScale + 0.01f : float.PositiveInfinity, lineSpacing);
+                preferredHeight = measure.Height / PixelScale;
+                heightKey = key;
+            }
+
+            return preferredHeight;
         }
     }
 

@@ -5,6 +5,12 @@ public sealed class InGameOptions : Component
 {
     private Action? back;
 
+    /// <summary>Raised when the player switches between touch and tilt control; it may have no listener.</summary>
+    public static event Action<MovementControl>? OnChangeTouchTypeEvent;
+
+    /// <summary>Tells the listeners (the flight screen) of the scheme now in use.</summary>
+    public static void RaiseChangeTouchType(MovementControl scheme) => OnChangeTouchTypeEvent?.Invoke(scheme);
+
     public void Show(Action? onBack)
     {
         back = onBack;

@@ -59,8 +59,17 @@ public sealed class GlContext : IDisposable
         SDL_Quit();
         if (xvfb is not null)
         {
-            xvfb.Kill();
-            xvfb.WaitForExit();
+            // Asked to end, the server removes its lock and socket; killed, it would leave them behind for good.
+            using (Process.Start("kill", ["-TERM", xvfb.Id.ToString()]))
+            {
+            }
+
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit();
+            }
+
             xvfb.Dispose();
         }
     }
@@ -83,11 +92,40 @@ public sealed class GlContext : IDisposable
         return false;
     }
 
+    // A display number is taken while the process named in its lock file lives; a stale lock the server clears.
+    private static bool IsTaken(int n)
+    {
+        string lockFile = "/tmp/.X" + n + "-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists("/tmp/.X11-unix/X" + n);
+        }
+
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid))
+            {
+                return true;
+            }
+
+            using Process owner = Process.GetProcessById(pid);
+            return !owner.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     private static (Process, string) StartXvfb()
     {
         for (int n = 150; n < 200; n++)
         {
-            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
+            if (IsTaken(n))
             {
                 continue;
             }

@@ -62,4 +62,30 @@ public sealed class PlacementTests
         rect.SizeDelta = new Vector2(20, 20);
         Assert.Equal(new Vector3(100, 100, 0), rect.Transform.Position);
     }
+
+    [Fact]
+    public void A_new_parent_keeps_the_world_place_when_asked_and_the_anchored_place_otherwise()
+    {
+        using var fx = new EngineFixture();
+        Canvas canvas = UiTree.Canvas();
+        UiRect left = UiTree.Rect(canvas, "left", new Vector2(-500, 0), new Vector2(300, 300));
+        UiRect right = UiTree.Rect(canvas, "right", new Vector2(500, 0), new Vector2(500, 500));
+        UiRect item = UiTree.Rect(left, "item", new Vector2(20, 30), new Vector2(50, 50));
+        item.Anchor = Vector2.Zero;
+        Vector3 world = item.Transform.Position;
+
+        item.Transform.SetParent(right.Transform);
+        item.EnsureResolved();
+        Assert.Equal(world, item.Transform.Position);
+
+        Vector2 anchored = item.AnchoredPosition;
+        // From the right parent's lower-left corner, which lies 900 right and 100 below the left one's.
+        Assert.Equal(new Vector2(20 - 900, 30 + 100), anchored);
+        item.Transform.SetParent(left.Transform, keepWorldPose: false);
+        item.EnsureResolved();
+        Assert.Equal(anchored, item.AnchoredPosition);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        left.GetWorldCorners(corners);
+        Assert.Equal(corners[0] + new Vector3(anchored, 0), item.Transform.Position);
+    }
 }

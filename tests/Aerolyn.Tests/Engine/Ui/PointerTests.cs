@@ -33,6 +33,29 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void An_overlay_canvas_draws_in_the_overlay_layer_and_takes_the_pointer_before_the_others()
+    {
+        using var fx = new EngineFixture();
+        var pointer = new TestPointer(fx);
+        var log = new List<string>();
+        Canvas screen = UiTree.Canvas("screen");
+        screen.SortOrder = 50;
+        MakeButton(screen, Vector2.Zero, new Vector2(200, 100), log, "screen");
+        Canvas advert = UiTree.Canvas("advert");
+        advert.onOverlay = true;
+        MakeButton(advert, Vector2.Zero, new Vector2(200, 100), log, "advert");
+        fx.Frame();
+        Assert.Equal(4, ScreenLayers.Overlay.Vertices.Count);
+        Assert.Equal(4, ScreenLayers.Canvases.Vertices.Count);
+
+        pointer.Click(new Vector2(960, 540));
+        advert.Object.SetActive(false);
+        pointer.Click(new Vector2(960, 540));
+        Assert.Equal(["advert", "screen"], log);
+        Assert.Empty(ScreenLayers.Overlay.Vertices);
+    }
+
+    [Fact]
     public void A_button_shows_highlighted_pressed_and_disabled_states()
     {
         using var fx = new EngineFixture();
