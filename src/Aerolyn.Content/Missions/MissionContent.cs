@@ -11,7 +11,6 @@ public static class MissionContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ContinueOfferPanel.Register();
         foreach (MissionPlan plan in All)
         {
             MissionSceneBuilder.Register(world, plan);
