@@ -76,7 +76,7 @@ public sealed class EnemyController : Component
             lifeBar.hidden = true;
         }
 
-        if (viewCamera is not null && ui is not null)
+        if (viewCamera is not null && ui is { uiHangarEnd: not null, uiText: not null })
         {
             // The authored rectangle, counted from the bottom, moved right by the inset, down a little and grown.
             Rect authored = viewCamera.PixelRect;
