@@ -24,6 +24,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
+        Aircraft.CombatLayers.Declare();
         GameHooks.Register();
         Core.CoreContent.Register();
         DesktopBindings.Register();

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Aerolyn.Desktop.Hosting;
 using Aerolyn.Playtest.Running;
+using Aerolyn.Playtest.Shots;
 using Aerolyn.Playtest.Window;
 
 namespace Aerolyn.Playtest.Verbs;
@@ -29,12 +30,18 @@ public sealed class ShotsVerb : Verb
             HelpName = "WxH",
             DefaultValueFactory = _ => "1280x720",
         };
+        var only = new Option<string>("--only")
+        {
+            Description = "Take only the shots whose names start with this.",
+            DefaultValueFactory = _ => "",
+        };
         command.Add(folder);
         command.Add(window);
-        return result => Run(Console.Out, result.GetValue(folder)!, result.GetValue(window)!);
+        command.Add(only);
+        return result => Run(Console.Out, result.GetValue(folder)!, result.GetValue(window)!, result.GetValue(only)!);
     }
 
-    private static int Run(TextWriter output, string folder, string size)
+    private static int Run(TextWriter output, string folder, string size, string only)
     {
         var results = new ResultLines(output);
         string[] parts = size.Split('x');
@@ -54,9 +61,15 @@ public sealed class ShotsVerb : Verb
             using var host = new DesktopHost(options, new GameSetup(GameContent.Register, GameContent.FirstScene, GameContent.WorkshopScene), Console.Error);
             var run = new FrameRunner(host);
             SceneDirector director = host.World.Director;
+            ArtShots.Register(director);
             for (int i = 0; i < director.Count; i++)
             {
                 string scene = director.Definition(i)!.Name;
+                if (!scene.StartsWith(only, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
                 int before = errors.Count;
                 director.Load(scene);
                 run.Frames(SettleFrames);
@@ -64,6 +77,7 @@ public sealed class ShotsVerb : Verb
                 string path = Path.Combine(folder, scene + ".png");
                 PngFile.Write(path, frame);
                 List<string> logged = errors.Since(before);
+                (bool Well, string Detail)? measured = ArtShots.Measure(scene);
                 if (logged.Count > 0)
                 {
                     results.Fail("shot " + scene, logged.Count + " logged error(s), the first: " + logged[0]);
@@ -72,9 +86,13 @@ public sealed class ShotsVerb : Verb
                 {
                     results.Fail("shot " + scene, "the picture is blank: " + path);
                 }
+                else if (measured is { Well: false })
+                {
+                    results.Fail("shot " + scene, measured.Value.Detail);
+                }
                 else
                 {
-                    results.Pass("shot " + scene, path);
+                    results.Pass("shot " + scene, path + (measured is { } m ? " " + m.Detail : ""));
                 }
             }
         }

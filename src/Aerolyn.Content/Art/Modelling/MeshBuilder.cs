@@ -174,11 +174,22 @@ public sealed class MeshBuilder
         return mesh;
     }
 
-    /// <summary>Fills an existing mesh, for a part that had to exist before its triangles were all known.</summary>
+    /// <summary>
+    /// Fills an existing mesh, for a part that had to exist before its triangles were all known. Colours are painted
+    /// linear, where blends and shades mix right, and stored as the screen shows them: the renderer lights and fogs
+    /// in display values, as its engine colours are given.
+    /// </summary>
     public void WriteTo(Mesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        mesh.Set([.. positions], [.. normals], [.. colors], [.. uvs], [.. indices]);
+        var shown = new Vector4[colors.Count];
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Vector4 c = colors[i];
+            shown[i] = new Vector4(Modelling.Paint.ToSrgb(c.X), Modelling.Paint.ToSrgb(c.Y), Modelling.Paint.ToSrgb(c.Z), c.W);
+        }
+
+        mesh.Set([.. positions], [.. normals], shown, [.. uvs], [.. indices]);
     }
 
     /// <summary>The outward unit normal of a clockwise triangle, or zero for a degenerate one.</summary>

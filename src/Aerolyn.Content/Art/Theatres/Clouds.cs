@@ -2,7 +2,11 @@ using Aerolyn.Content.Art.Modelling;
 
 namespace Aerolyn.Content.Art.Theatres;
 
-/// <summary>Low-poly cumulus: clusters of flattened faceted puffs in a layer above the ground, one mesh.</summary>
+/// <summary>
+/// Low-poly cumulus: clusters of flattened puffs in a layer above the ground, one mesh. Their light is painted in
+/// from the look's sun and sky, so they glow white on top and fall to the haze's colour below, as clouds do, and
+/// are drawn unlit.
+/// </summary>
 public static class Clouds
 {
     public static Mesh Build(SkyLook look, float baseHeight, int seed)
@@ -11,7 +15,17 @@ public static class Clouds
         var b = new MeshBuilder();
         var rng = SeededRandom.For(seed, 77);
         int count = (int)(10 + look.CloudCover * 36);
-        Vector4 top = Paint.Lerp(Paint.Hex("#FFFFFF"), look.Horizon, 0.15f), bottom = Paint.Lerp(Paint.Hex("#B8C2CC"), look.Fog, 0.35f);
+        Vector3 toSun = -look.SunDirection;
+        float daylight = Math.Clamp(look.SunIntensity / 0.9f, 0.2f, 1f);
+        Vector4 top = Paint.Shade(Paint.Lerp(Paint.Hex("#FFFFFF"), look.SunColour, 0.3f), daylight);
+        Vector4 bottom = Paint.Shade(Paint.Lerp(look.Horizon, look.Fog, 0.5f), 0.72f);
+        bottom.W = top.W = 1f;
+        Vector4 Shade(Vector3 n)
+        {
+            float k = Math.Clamp(0.5f + 0.5f * (0.55f * Vector3.Dot(n, toSun) + 0.45f * n.Y), 0f, 1f);
+            return Paint.Lerp(bottom, top, k * k * (3 - 2 * k));
+        }
+
         for (int c = 0; c < count; c++)
         {
             Vector2 at = rng.InDisc() * 11_000f;
@@ -22,7 +36,7 @@ public static class Clouds
             {
                 var centre = new Vector3(at.X + rng.Range(-1.3f, 1.3f) * size, y + rng.Range(0, 0.35f) * size, at.Y + rng.Range(-0.8f, 0.8f) * size);
                 float r = size * rng.Range(0.45f, 0.85f);
-                Shapes.Sphere(b, centre, new Vector3(r, r * 0.55f, r * 0.8f), 0, (q, n) => Paint.Lerp(bottom, top, n.Y * 0.5f + 0.6f), smooth: false);
+                Shapes.Sphere(b, centre, new Vector3(r, r * 0.55f, r * 0.8f), 0, (_, n) => Shade(n), smooth: true);
             }
         }
 

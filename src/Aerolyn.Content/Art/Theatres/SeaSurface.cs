@@ -8,14 +8,28 @@ namespace Aerolyn.Content.Art.Theatres;
 /// </summary>
 public static class SeaSurface
 {
+    /// <summary>The sea's scale (half its width, metres) with the jet at the surface: it reaches into the haze.</summary>
+    public const float NearScale = 16_000f;
+
+    /// <summary>The sea's scale with the jet at <see cref="FollowHeight"/> or above, where the horizon lies further off.</summary>
+    public const float FarScale = 60_000f;
+
+    /// <summary>Metres above the sea at which the far scale and tiling are reached.</summary>
+    public const float FollowHeight = 10_000f;
+
+    /// <summary>Ripple tiles across the sea at the near scale: one every 40 m or so.</summary>
+    public const float NearTiles = 800f;
+
+    public const float FarTiles = 1_500f;
+
     public static Mesh Mesh(TimeOfDay time)
     {
         var b = new MeshBuilder();
         const int N = 16;
         Vector4 colour = time switch
         {
-            TimeOfDay.Dusk => Paint.Hex("#1D4A6B", 0.72f),
-            TimeOfDay.Night => Paint.Hex("#081628", 0.85f),
+            TimeOfDay.Dusk => Paint.Hex("#3A6482", 0.7f),
+            TimeOfDay.Night => Paint.Hex("#12263E", 0.82f),
             _ => Paint.Hex("#1F6FA0", 0.62f),
         };
         for (int j = 0; j < N; j++)

@@ -18,6 +18,12 @@ public sealed record SkyLook(
     float FogDensity,
     float CloudCover)
 {
+    // The renderer adds the ambient, the sky or ground light by a face's tilt, and the sun; these shares of the
+    // look's colours keep a sunlit face near its painted colour and a shaded one near half of it.
+    private const float AmbientShare = 0.3f;
+    private const float SkyLightShare = 0.32f;
+    private const float GroundLightShare = 0.25f;
+
     public static SkyLook For(TheatreKind kind, TimeOfDay time)
     {
         // Each theatre tints its haze: warm dust over the desert, cold blue over snow, moist over the islands.
@@ -31,11 +37,11 @@ public sealed record SkyLook(
         float clouds = kind == TheatreKind.DesertCanyons ? 0.3f : kind == TheatreKind.SnowyMountains ? 0.8f : 0.6f;
         return time switch
         {
-            TimeOfDay.Dusk => new SkyLook(Vector3.Normalize(new Vector3(-0.8f, -0.12f, 0.55f)), Paint.Hex("#FFB070"), 1.1f,
+            TimeOfDay.Dusk => new SkyLook(Vector3.Normalize(new Vector3(-0.8f, -0.12f, 0.55f)), Paint.Hex("#FFB070"), 0.8f,
                 Paint.Hex("#2C3E70"), Paint.Hex("#F4A46A"), Paint.Hex("#4A3A40"), Paint.Hex("#5A4A60"), Paint.Lerp(Paint.Hex("#D98E62"), tint, 0.2f), 0.00011f, clouds),
-            TimeOfDay.Night => new SkyLook(Vector3.Normalize(new Vector3(0.3f, -0.7f, 0.4f)), Paint.Hex("#8FA6D6"), 0.45f,
+            TimeOfDay.Night => new SkyLook(Vector3.Normalize(new Vector3(0.3f, -0.7f, 0.4f)), Paint.Hex("#8FA6D6"), 0.35f,
                 Paint.Hex("#02050E"), Paint.Hex("#14223C"), Paint.Hex("#0A0E16"), Paint.Hex("#1C2640"), Paint.Hex("#121C30"), 0.00013f, clouds * 0.7f),
-            _ => new SkyLook(Vector3.Normalize(new Vector3(-0.35f, -0.75f, 0.55f)), Paint.Hex("#FFF4E0"), 1.25f,
+            _ => new SkyLook(Vector3.Normalize(new Vector3(-0.35f, -0.75f, 0.55f)), Paint.Hex("#FFF4E0"), 0.9f,
                 Paint.Hex("#3D78C2"), Paint.Lerp(Paint.Hex("#C6DDEE"), tint, 0.5f), Paint.Hex("#6F7C80"), Paint.Hex("#7D8EA6"), tint, 0.0001f, clouds),
         };
     }
@@ -48,9 +54,9 @@ public sealed record SkyLook(
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = Paint.ToColor(Fog);
         settings.FogDensity = FogDensity;
-        settings.AmbientColor = Paint.ToColor(Ambient);
-        settings.SkyLightColor = Paint.ToColor(Horizon);
-        settings.GroundLightColor = Paint.ToColor(Ground);
+        settings.AmbientColor = Paint.ToColor(Ambient) * AmbientShare;
+        settings.SkyLightColor = Paint.ToColor(Horizon) * SkyLightShare;
+        settings.GroundLightColor = Paint.ToColor(Ground) * GroundLightShare;
         settings.SkyTopColor = Paint.ToColor(Zenith);
         settings.SkyHorizonColor = Paint.ToColor(Horizon);
         settings.SkyBottomColor = Paint.ToColor(Fog);

@@ -19,8 +19,18 @@ public sealed class TerrainLod : Component
     /// <summary>What the levels are measured from; the first perspective camera when empty.</summary>
     public Transform? viewer;
 
-    /// <summary>Scales every distance: lower qualities switch to coarse levels sooner.</summary>
+    /// <summary>Scales every distance, on top of the quality's own scale.</summary>
     public float distanceScale = 1f;
+
+    /// <summary>How far each quality keeps its detail, as a share of the highest's: lower ones coarsen sooner.</summary>
+    public static float QualityScale(QualityLevel level) => level switch
+    {
+        QualityLevel.Low => 0.5f,
+        QualityLevel.Medium => 0.75f,
+        _ => 1f,
+    };
+
+    private float Scale => distanceScale * QualityScale(Quality.Level);
 
     protected override void AfterEachFrame() => Refresh();
 
@@ -46,7 +56,7 @@ public sealed class TerrainLod : Component
 
             if (i < props.Length)
             {
-                props[i].Visible = d < PropsDistance * distanceScale;
+                props[i].Visible = d < PropsDistance * Scale;
             }
         }
     }
@@ -55,7 +65,7 @@ public sealed class TerrainLod : Component
     public int Level(float distance)
     {
         int lod = 0;
-        while (lod < LodDistances.Length && distance > LodDistances[lod] * distanceScale)
+        while (lod < LodDistances.Length && distance > LodDistances[lod] * Scale)
         {
             lod++;
         }

@@ -60,7 +60,7 @@ public static class TheatreBuilder
         }
 
         var clouds = new SceneObject(CloudsName, root.Transform);
-        clouds.Add(new MeshRenderer { mesh = theatre.Clouds, materials = [ArtMaterials.Lit], castsShadow = false });
+        clouds.Add(new MeshRenderer { mesh = theatre.Clouds, materials = [ArtMaterials.Unlit], castsShadow = false });
         return root;
     }
 }

@@ -42,4 +42,15 @@ public sealed class ModelBuilderTests
         Assert.InRange(Rotations.Wrap360(wing.LocalEulerAngles.Y), 330f, 340f);
         Assert.Equal(pivot, wing.Position);
     }
+
+    [Fact]
+    public void Colours_are_painted_linear_and_stored_as_the_screen_shows_them()
+    {
+        var b = new MeshBuilder();
+        b.AddFlatTriangle(Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Paint.Hex("#808040", 0.5f));
+        Vector4 stored = b.ToMesh("swatch").Colors[0];
+        Assert.Equal(0x80 / 255f, stored.X, 3);
+        Assert.Equal(0x40 / 255f, stored.Z, 3);
+        Assert.Equal(0.5f, stored.W);
+    }
 }

@@ -69,6 +69,18 @@ public sealed class TheatreTests
     }
 
     [Fact]
+    public void Lower_qualities_take_coarser_ground_sooner()
+    {
+        using var fx = new EngineFixture();
+        var lod = new SceneObject("Ground").Add(new TerrainLod { chunks = [], lodMeshes = [], centres = [] });
+        Quality.SetLevel((int)QualityLevel.High);
+        Assert.Equal(1, lod.Level(2000f));
+        Quality.SetLevel((int)QualityLevel.Low);
+        Assert.Equal(2, lod.Level(2000f));
+        Quality.SetLevel((int)QualityLevel.High);
+    }
+
+    [Fact]
     public void A_chase_view_on_low_quality_stays_within_its_triangle_budget()
     {
         Theatre t = TheatreGenerator.Get(TheatreKind.TropicalIslands, TimeOfDay.Day);

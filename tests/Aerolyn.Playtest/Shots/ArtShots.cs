@@ -1,0 +1,202 @@
+using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Art.Units;
+
+namespace Aerolyn.Playtest.Shots;
+
+/// <summary>
+/// The generated art as shots: every player jet from three sides, every unit, and every theatre at each time of day
+/// from the chase view at 300 m and at 2,000 m above the ground. Each shot is a small scene of its own, registered
+/// beside the game's scenes so that the shots verb takes it like any other; the chase views also count the
+/// triangles that their camera draws on the lowest quality.
+/// </summary>
+public static class ArtShots
+{
+    public const string Prefix = "art-";
+
+    /// <summary>The most triangles one chase view on the lowest quality may draw.</summary>
+    public const int ChaseTriangleBudget = 40_000;
+
+    private const string CameraName = "Shot Camera";
+    private const float ModelFieldOfView = 30f;
+    private const float ChaseFieldOfView = 60f;
+    private const float ChaseBehindMetres = 24f;
+    private const float ChaseAboveMetres = 5.5f;
+
+    private static readonly HashSet<string> ChaseShots = new(StringComparer.Ordinal);
+
+    private enum View
+    {
+        ThreeQuarter,
+        Side,
+        Top,
+    }
+
+    private enum Ground
+    {
+        None,
+        Land,
+        Sea,
+    }
+
+    /// <summary>Adds every art shot to the build list, after the game's own scenes.</summary>
+    public static void Register(SceneDirector director)
+    {
+        ArgumentNullException.ThrowIfNull(director);
+        foreach (JetDesign design in JetDesigns.All)
+        {
+            foreach (View view in Enum.GetValues<View>())
+            {
+                director.Register(Prefix + "jet-" + design.Id + "-" + view.ToString().ToLowerInvariant(), () => ModelShot(JetModeller.Build(design).Airframe, view, Ground.None));
+            }
+        }
+
+        foreach ((string name, Func<ModelData> model, Ground ground) in Units())
+        {
+            director.Register(Prefix + "unit-" + name, () => ModelShot(model(), View.ThreeQuarter, ground));
+        }
+
+        foreach (TheatreKind kind in Enum.GetValues<TheatreKind>())
+        {
+            foreach (TimeOfDay time in Enum.GetValues<TimeOfDay>())
+            {
+                foreach (float altitude in new[] { 300f, 2000f })
+                {
+                    string name = Prefix + "theatre-" + kind + "-" + time + "-" + altitude + "m";
+                    ChaseShots.Add(name);
+                    director.Register(name, () => ChaseShot(kind, time, altitude));
+                }
+            }
+        }
+    }
+
+    /// <summary>What the shot measured, or why it fails; none for shots that measure nothing.</summary>
+    public static (bool Well, string Detail)? Measure(string scene)
+    {
+        if (!ChaseShots.Contains(scene))
+        {
+            return null;
+        }
+
+        QualityLevel shown = Quality.Level;
+        Quality.SetLevel((int)QualityLevel.Low);
+        foreach (TerrainLod lod in SceneObject.FindAll<TerrainLod>())
+        {
+            lod.Refresh();
+        }
+
+        Camera camera = SceneObject.Find(CameraName)?.Get<Camera>() ?? throw new InvalidOperationException("No shot camera in " + scene);
+        RenderWorld render = World.Current.System<RenderWorld>();
+        var list = new DrawList3D();
+        render.BuildDrawList(camera, Screen.Width / (float)Screen.Height, list);
+        int triangles = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            DrawItem item = list[i];
+            triangles += item.Shape == DrawShape.Mesh ? SubMeshTriangles(item.Mesh, item.SubMesh) : item.Mesh.UsedVertexCount / 2;
+        }
+
+        Quality.SetLevel((int)shown);
+        string detail = triangles + " triangles on Low";
+        return (triangles <= ChaseTriangleBudget, triangles <= ChaseTriangleBudget ? detail : detail + ", above " + ChaseTriangleBudget);
+    }
+
+    private static int SubMeshTriangles(Mesh mesh, int subMesh) =>
+        mesh.SubMeshes.Count > subMesh ? mesh.SubMeshes[subMesh].Count / 3 : mesh.TriangleCount;
+
+    private static IEnumerable<(string, Func<ModelData>, Ground)> Units()
+    {
+        yield return ("EnemyFighter", () => AirUnits.EnemyFighter().Airframe, Ground.None);
+        yield return ("EnemyInterceptor", () => AirUnits.EnemyInterceptor().Airframe, Ground.None);
+        yield return ("EnemyAttack", () => AirUnits.EnemyAttack().Airframe, Ground.None);
+        yield return ("Bomber", () => AirUnits.Bomber().Airframe, Ground.None);
+        yield return ("Transport", () => AirUnits.Transport().Airframe, Ground.None);
+        yield return ("Boss", () => AirUnits.Boss().Airframe, Ground.None);
+        yield return ("Helicopter", () => Helicopter.Build(), Ground.None);
+        yield return ("PatrolBoat", Ships.PatrolBoat, Ground.Sea);
+        yield return ("Destroyer", Ships.Destroyer, Ground.Sea);
+        yield return ("Tanker", Ships.Tanker, Ground.Sea);
+        yield return ("Carrier", Ships.Carrier, Ground.Sea);
+        yield return ("Tank", GroundUnits.Tank, Ground.Land);
+        yield return ("Truck", GroundUnits.Truck, Ground.Land);
+        yield return ("MissileLauncher", GroundUnits.MissileLauncher, Ground.Land);
+        yield return ("Bunker", GroundUnits.Bunker, Ground.Land);
+        yield return ("Airfield", Airfield.Build, Ground.Land);
+        yield return ("GuidedMissile", Weapons.GuidedMissile, Ground.None);
+        yield return ("MultiTargetMissile", Weapons.MultiTargetMissile, Ground.None);
+        yield return ("Bomb", Weapons.Bomb, Ground.None);
+        yield return ("AirToGroundMissile", Weapons.AirToGroundMissile, Ground.None);
+        yield return ("Rocket", Weapons.Rocket, Ground.None);
+        yield return ("AmmoPickup", FieldPieces.AmmoPickup, Ground.None);
+        yield return ("ArmourPickup", FieldPieces.ArmourPickup, Ground.None);
+        yield return ("Gate", () => FieldPieces.Gate(), Ground.None);
+        yield return ("EjectedPilot", FieldPieces.EjectedPilot, Ground.None);
+    }
+
+    private static void ModelShot(ModelData model, View view, Ground ground)
+    {
+        SkyLook look = SkyLook.For(TheatreKind.GreenCoast, TimeOfDay.Day);
+        var sun = new SceneObject("Sun").Add(new Light());
+        look.Apply(RenderSettings.Current, sun);
+        RenderSettings.Current.FogDensity = 0.00002f;
+        ModelBuilder.Build(model);
+        Bounds b = model.ModelBounds();
+        float reach = MathF.Max(b.Extents.Length(), 0.5f);
+        if (ground != Ground.None)
+        {
+            var plane = new MeshBuilder();
+            float half = reach * 40f;
+            Vector4 colour = ground == Ground.Sea ? Paint.Hex("#1F4E6B") : Paint.Hex("#6F7A52");
+            plane.AddFlatQuad(new(-half, -0.02f, -half), new(-half, -0.02f, half), new(half, -0.02f, half), new(half, -0.02f, -half), colour);
+            new SceneObject("Ground").Add(new MeshRenderer { mesh = plane.ToMesh("shot ground"), materials = [ArtMaterials.Lit], castsShadow = false });
+        }
+
+        Vector3 direction = view switch
+        {
+            View.Side => new Vector3(1f, 0.08f, 0f),
+            View.Top => new Vector3(0.05f, 1f, -0.25f),
+            _ => new Vector3(0.75f, 0.42f, 0.8f),
+        };
+        float distance = reach / MathF.Tan(ModelFieldOfView * 0.5f * Rotations.DegToRad) * (view == View.Top ? 0.95f : 0.72f);
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = ModelFieldOfView, nearClip = MathF.Max(0.05f, distance * 0.01f), farClip = distance * 60f });
+        eye.Transform.Position = b.Center + Vector3.Normalize(direction) * distance;
+        eye.Transform.LookAt(b.Center, view == View.Top ? Vector3.UnitZ : Vector3.UnitY);
+    }
+
+    private static void ChaseShot(TheatreKind kind, TimeOfDay time, float altitude)
+    {
+        Theatre theatre = TheatreGenerator.Get(kind, time);
+        SceneObject built = TheatreBuilder.Build(theatre);
+        var sun = new SceneObject("Sun").Add(new Light());
+        theatre.Look.Apply(RenderSettings.Current, sun);
+
+        // Fly toward the middle of the map from one side, so the view looks across most of the ground.
+        var start = new Vector3(600f, 0f, -3200f);
+        float ground = MathF.Max(theatre.Height.HeightAt(start.X, start.Z), 0f);
+        Vector3 at = start + new Vector3(0f, ground + altitude, 0f);
+        Quaternion heading = Rotations.Euler(4f, -8f, -12f);
+        JetModel jet = JetModeller.Build(JetDesigns.Ostrel);
+        SceneObject plane = ModelBuilder.Build(jet.Airframe);
+        plane.Transform.SetPositionAndRotation(at, heading);
+        if (built.Transform.Find(TheatreBuilder.SeaName) is { } sea)
+        {
+            // As the sea's follower keeps it: under the jet, wider and coarser the higher it flies.
+            float t = Math.Clamp(at.Y / SeaSurface.FollowHeight, 0f, 1f);
+            float scale = SeaSurface.NearScale + (SeaSurface.FarScale - SeaSurface.NearScale) * t;
+            float tiles = SeaSurface.NearTiles + (SeaSurface.FarTiles - SeaSurface.NearTiles) * t;
+            sea.LocalPosition = new Vector3(at.X, 0f, at.Z);
+            sea.LocalScale = new Vector3(scale, 1f, scale);
+            Material water = sea.Object.Get<MeshRenderer>()!.OwnMaterial();
+            water.MainTextureScaleOffset = new Vector4(tiles, tiles, -tiles * 0.5f, -tiles * 0.5f);
+        }
+
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, heading);
+        Vector3 flatForward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = ChaseFieldOfView, nearClip = 0.5f, farClip = 150_000f });
+        eye.Transform.Position = at - flatForward * ChaseBehindMetres + Vector3.UnitY * ChaseAboveMetres;
+        eye.Transform.LookAt(at + flatForward * 60f, Vector3.UnitY);
+    }
+}
