@@ -31,5 +31,6 @@ public static class GameContent
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);
+        Missions.MissionContent.Register(world);
     }
 }

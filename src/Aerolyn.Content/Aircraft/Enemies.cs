@@ -193,12 +193,13 @@ public static class Enemies
         }
 
         unit.Add(new AudioSource { clip = CombatKit.Clip("CannonLoop"), loop = true, spatial = true, maxDistance = 1500f });
-        unit.Add(new DamageReceiver
+        DamageReceiver receiver = unit.Add(new DamageReceiver
         {
             hitPoints = hitPoints, fallAndDie = fall,
             explosionType = fall ? ExplosionPool.ExplosionType.simple : ExplosionPool.ExplosionType.huge,
         });
-        new SceneObject("View", unit.Transform).Add(new EnemyController());
+        (_, MinimapMarker mark) = Hud.EnemyViews.Attach(unit, MathF.Max(size.X, size.Z), ground ? Hud.EnemyViews.GroundMark : Hud.EnemyViews.AirMark);
+        receiver.minimapSprite = mark.Object;
         return unit;
     }
 
