@@ -12,6 +12,9 @@ public static partial class CoreTemplates
     public static void Register()
     {
         Resources.Add(LoadingScreen.TemplateName, new Template(LoadingScreen.TemplateName, LoadingCanvas));
+        RegisterPopups();
+        RegisterContinueOffer();
+        RegisterAchievements();
     }
 
     /// <summary>A dark panel over everything with a turning jet and the loading text under it.</summary>

@@ -250,6 +250,23 @@ public sealed class World : IDisposable
 
         quitSource.Cancel();
         quitSource.Dispose();
+
+        // What lived in this world counts as destroyed from now on, so that a reference kept in a static (a scene
+        // singleton, a cache) reads as none in the next world instead of reaching into this one.
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i] is { IsAlive: true } obj)
+            {
+                List<Component> list = obj.ComponentList;
+                for (int j = 0; j < list.Count; j++)
+                {
+                    list[j].MarkDestroyed();
+                }
+
+                obj.MarkDestroyed();
+            }
+        }
+
         SynchronizationContext.SetSynchronizationContext(previousContext);
         current = null;
     }

@@ -40,17 +40,32 @@ public sealed class WindowVerb : Verb
             return results.Finish("window");
         }
 
-        using VirtualDisplay display = VirtualDisplay.Ensure();
+        VirtualDisplay display;
         try
         {
-            DriveWindow(results, picturesFolder);
+            display = VirtualDisplay.Ensure();
         }
-        catch (Exception e) when (e is HostFailure or InvalidOperationException)
+        catch (InvalidOperationException e)
         {
             results.Fail("window", e.Message);
+            return results.Finish("window");
         }
 
-        ProgramChecks.Run(results);
+        using (display)
+        {
+            try
+            {
+                DriveWindow(results, picturesFolder);
+                CloseWindow(results);
+            }
+            catch (Exception e) when (e is HostFailure or InvalidOperationException)
+            {
+                results.Fail("window", e.Message);
+            }
+
+            ProgramChecks.Run(results);
+        }
+
         return results.Finish("window");
     }
 
@@ -87,6 +102,25 @@ public sealed class WindowVerb : Verb
         results.Check(host.Ended && host.World.IsQuitting, "quit: the game's own quit ends the run after its frame",
             "the run goes on");
         results.Check(errors.Count == 0, "window: no logged error", errors.Count + " logged, the first: " + (errors.Count > 0 ? errors.Since(0)[0] : ""));
+    }
+
+    // Closing the window is asked through the window manager, which a bare X server lacks, so SDL is handed the
+    // request the manager would send.
+    private static void CloseWindow(ResultLines results)
+    {
+        using var folder = new ScratchFolder("window-close");
+        var options = new LaunchOptions(640, 360, false, folder.Path, false);
+        using (var host = new DesktopHost(options, new GameSetup(ProbeScene.Register, ProbeScene.Name, ProbeScene.Name), Console.Error))
+        {
+            var run = new FrameRunner(host);
+            run.Frames(5);
+            WindowEvents.Send(SDL.SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED, host.Window.Id);
+            run.Frames(2);
+            results.Check(host.Ended && host.World.IsQuitting, "window: closing it ends the run", "the run goes on");
+        }
+
+        results.Check(File.Exists(Path.Combine(folder.Path, "settings.json")), "window: closing it flushes the settings",
+            "no settings file was written");
     }
 
     private static void CheckPixels(ResultLines results, FrameCapture frame)

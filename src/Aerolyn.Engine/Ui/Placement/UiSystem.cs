@@ -16,6 +16,7 @@ public sealed class UiSystem : IEngineSystem
     private bool geometryChanged = true;
     private float drawnPixelScale;
     private bool overlayUsed;
+    private int seenGlyphGeneration;
 
     public UiSystem()
     {
@@ -148,6 +149,12 @@ public sealed class UiSystem : IEngineSystem
             geometryChanged = true;
         }
 
+        if (UiAtlas.Shared.GlyphGeneration != seenGlyphGeneration)
+        {
+            // Glyphs were dropped outside a redraw (by the immediate pass or a measure): the text draws again.
+            geometryChanged = true;
+        }
+
         for (int i = 0; i < graphics.Count; i++)
         {
             Graphic g = graphics[i];
@@ -165,6 +172,19 @@ public sealed class UiSystem : IEngineSystem
     }
 
     private void Redraw()
+    {
+        int glyphs = UiAtlas.Shared.GlyphGeneration;
+        DrawCanvases();
+        if (UiAtlas.Shared.GlyphGeneration != glyphs)
+        {
+            // The atlas filled up and dropped its glyphs half way: text drawn before that points at freed room.
+            DrawCanvases();
+        }
+
+        seenGlyphGeneration = UiAtlas.Shared.GlyphGeneration;
+    }
+
+    private void DrawCanvases()
     {
         Rebuilds++;
         // Authored sort orders and overlay switches may have changed since: a few canvases sort in no time.

@@ -32,6 +32,8 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
     {
         _isCloudSaveEnabled = RemoteConfigManager.GetGooglePlayCloudSaveEnabled();
         Service.Initialize(savedGamesEnabled: _isCloudSaveEnabled);
+        Service.AchievementsScreenRequested -= OpenAchievementsScreen;
+        Service.AchievementsScreenRequested += OpenAchievementsScreen;
         Service.Define(
             new AchievementDefinition(FirstMissionAchievement, "First Sortie", "Complete your first mission."),
             new AchievementDefinition(TopRankAchievement, "Ace of Aces", "Earn the top rank in ten missions.", TopRankSteps),
@@ -183,6 +185,9 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
         });
     }
 
+    /// <summary>Opens the games service's achievements screen (the menu's achievements button).</summary>
+    public void ShowAchievements() => Service.ShowAchievementsUI();
+
     public void ProgressAchievement(string aID, int steps) => Service.IncrementAchievement(aID, steps).Forget();
 
     public void AirplaneBought(string airplaneID)
@@ -251,6 +256,8 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
             Report(AirplaneCollectionAchievement);
         }
     }
+
+    private static void OpenAchievementsScreen() => AchievementsScreen.Open();
 
     private static void Report(string aID)
     {

@@ -1,6 +1,6 @@
 namespace Aerolyn.Game.Frontend;
 
-/// <summary>All playable content: one array of campaigns a game mode.</summary>
+/// <summary>All playable content: one array of campaigns for each game mode.</summary>
 public sealed class Content
 {
     public Campaign[] campaigns = [];
@@ -8,7 +8,10 @@ public sealed class Content
     public Campaign[] freeFlights = [];
     public Campaign[] landing = [];
 
-    /// <summary>The first campaign of that name over all modes; the first campaign for an empty name.</summary>
+    /// <summary>
+    /// The first campaign of that name over all modes, in the order campaigns, survivals, free flights, landing;
+    /// the first story campaign for an empty name; none when no campaign has the name.
+    /// </summary>
     public Campaign? HasID(string? campID)
     {
         if (string.IsNullOrEmpty(campID))
@@ -16,31 +19,54 @@ public sealed class Content
             return campaigns.Length > 0 ? campaigns[0] : null;
         }
 
-        foreach (Campaign[] array in new[] { campaigns, survivals, freeFlights, landing })
+        return Find(campaigns, campID) ?? Find(survivals, campID) ?? Find(freeFlights, campID) ?? Find(landing, campID);
+    }
+
+    /// <summary>A new list of the missions of the given campaigns, in order.</summary>
+    public static List<Mission> GetMissionsFromCampaign(Campaign[] campaigns)
+    {
+        ArgumentNullException.ThrowIfNull(campaigns);
+        var all = new List<Mission>();
+        foreach (Campaign c in campaigns)
         {
-            foreach (Campaign c in array)
+            all.AddRange(c.missions);
+        }
+
+        return all;
+    }
+
+    /// <summary>The campaign's own mission list (not a copy), or none.</summary>
+    public List<Mission>? GetMissionsFromCampaign(string? campID) => HasID(campID)?.missions;
+
+    public List<Mission> GetAllMissions()
+    {
+        List<Mission> all = GetMissionsFromCampaign(campaigns);
+        all.AddRange(GetMissionsFromCampaign(survivals));
+        all.AddRange(GetMissionsFromCampaign(freeFlights));
+        all.AddRange(GetMissionsFromCampaign(landing));
+        return all;
+    }
+
+    /// <summary>The campaigns of a game mode; a new empty array for a value that names none.</summary>
+    public Campaign[] ByGameMode(GameMode mode) => mode switch
+    {
+        GameMode.CAMPAIGN => campaigns,
+        GameMode.SURVIVAL => survivals,
+        GameMode.FREE_FLIGHT => freeFlights,
+        GameMode.LANDING => landing,
+        _ => [],
+    };
+
+    private static Campaign? Find(Campaign[] array, string name)
+    {
+        foreach (Campaign c in array)
+        {
+            if (c.campaign_name == name)
             {
-                if (c.campaign_name == campID)
-                {
-                    return c;
-                }
+                return c;
             }
         }
 
         return null;
-    }
-
-    public List<Mission> GetAllMissions()
-    {
-        var all = new List<Mission>();
-        foreach (Campaign[] array in new[] { campaigns, survivals, freeFlights, landing })
-        {
-            foreach (Campaign c in array)
-            {
-                all.AddRange(c.missions);
-            }
-        }
-
-        return all;
     }
 }

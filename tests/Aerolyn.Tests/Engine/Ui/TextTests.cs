@@ -150,4 +150,37 @@ public sealed class TextTests
         Screen.WindowWidth = 1920;
         Screen.WindowHeight = 1080;
     }
+
+    [Fact]
+    public void When_the_atlas_fills_up_the_glyphs_are_made_again_and_text_still_samples_its_own()
+    {
+        using var fx = new EngineFixture();
+        Label label = MakeLabel("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", new Vector2(1900, 1000), fontSize: 120);
+        label.Wrap = true;
+        int generation = UiAtlas.Shared.GlyphGeneration;
+        for (int size = 120; UiAtlas.Shared.GlyphGeneration == generation && size < 400; size += 20)
+        {
+            label.FontSize = size;
+            fx.Frame();
+        }
+
+        Assert.NotEqual(generation, UiAtlas.Shared.GlyphGeneration);
+        fx.Frame();
+        // Every glyph quad's middle samples ink: none points at room that now holds something else or nothing.
+        Texture2D atlas = UiAtlas.Shared.Texture;
+        IReadOnlyList<Vertex2D> v = ScreenLayers.Canvases.Vertices;
+        Assert.True(v.Count > 0);
+        for (int i = 0; i < v.Count; i += 4)
+        {
+            float u0 = v[i].Uv.X, v0 = v[i].Uv.Y, u1 = v[i + 2].Uv.X, v1 = v[i + 2].Uv.Y;
+            int inked = 0;
+            for (int k = 1; k < 8; k++)
+            {
+                int x = (int)((u0 + (u1 - u0) * k / 8f) * atlas.Width), y = (int)((v0 + (v1 - v0) * 0.5f) * atlas.Height);
+                inked += atlas.Pixels[(y * atlas.Width + x) * 4 + 3] > 0 ? 1 : 0;
+            }
+
+            Assert.True(inked > 0, "glyph " + i / 4 + " samples an empty place");
+        }
+    }
 }
