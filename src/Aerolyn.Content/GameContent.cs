@@ -24,11 +24,13 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(world);
         GameOrder.Declare();
+        Aircraft.CombatLayers.Declare();
         GameHooks.Register();
         Core.CoreContent.Register();
         DesktopBindings.Register();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);
+        Missions.MissionContent.Register(world);
     }
 }

@@ -139,6 +139,8 @@ internal sealed class FingerTracker
         }
         else if (pointerButtons.WentUp(PointerButtons.Left, frame))
         {
+            // A quick drag may leave the dead zone in the very frame it ends: it ends where the pointer is.
+            pointerLeftDeadZone |= Vector2.Distance(at, pointerStart) > PointerDeadZone;
             Vector2 end = pointerLeftDeadZone ? at : pointerReported;
             Vector2 delta = end - pointerReported;
             pointerReported = end;

@@ -1,9 +1,101 @@
+using System.CommandLine;
+using System.Globalization;
+using Aerolyn.Content.Missions;
+using Aerolyn.Content.Missions.Building;
+using Aerolyn.Playtest.Flying;
+using Aerolyn.Playtest.Running;
+
 namespace Aerolyn.Playtest.Verbs;
 
-/// <summary>A pilot flies missions headless and reports each as won or lost with its time.</summary>
-public sealed class FlyVerb : NotBuiltVerb
+/// <summary>
+/// A pilot flies missions headless, with a player's keys only, and reports each as "ID NAME won|lost SECONDS".
+/// A mission passes when the pilot wins it and its results are stored in the profile.
+/// </summary>
+public sealed class FlyVerb : Verb
 {
+    private const string StartScene = "FlyStart";
+    private const double MissionLimitSeconds = 600;
+    private const double ResultsLimitSeconds = 60;
+
     public override string Name => "fly";
 
     public override string Description => "Fly missions headless with the pilot: fly ID|all.";
+
+    protected override Func<ParseResult, int> Configure(Command command)
+    {
+        var which = new Argument<string>("mission") { Description = "A mission id, or all." };
+        command.Arguments.Add(which);
+        return parse => Run(parse.GetValue(which) ?? "all", Console.Out);
+    }
+
+    private static int Run(string which, TextWriter output)
+    {
+        var results = new ResultLines(output);
+        foreach (MissionPlan plan in MissionContent.All)
+        {
+            if (which != "all" && which != plan.Id.ToString(CultureInfo.InvariantCulture))
+            {
+                continue;
+            }
+
+            FlyOne(plan, results);
+        }
+
+        return results.Finish("fly");
+    }
+
+    private static void FlyOne(MissionPlan plan, ResultLines results)
+    {
+        using var folder = new ScratchFolder("fly");
+        using var errors = new LoggedErrors(Console.Error);
+        DataFolder.Path = folder.Path;
+        using var host = new HeadlessHost(seed: plan.Id + 1, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
+        GameContent.Register(host.World);
+        host.World.Director.Register(StartScene, () => { });
+        host.Start(StartScene);
+        Localization.Instance.Setup();
+        ContainerPlayers.NewPlayer(0);
+        Player player = ContainerPlayers.CurrentSelected!;
+        player.nextMissionID = plan.Id;
+        int moneyBefore = player.score;
+        host.World.Director.Load(plan.Scene);
+        host.Frame();
+
+        var pilot = new Pilot(host.World.System<InputSystem>());
+        double started = Time.GameTime;
+        bool ended = host.RunUntil(() =>
+        {
+            pilot.Fly();
+            return GameController.Instance is { MissionEnded: true };
+        }, MissionLimitSeconds);
+        pilot.ReleaseAll();
+        double seconds = Time.GameTime - started;
+        MissionResult? result = player.CurrentMission;
+        bool won = ended && result is { success: true };
+        Console.Out.WriteLine(plan.Id.ToString(CultureInfo.InvariantCulture) + " " + plan.Names.Name["en-US"] + " " +
+                              (won ? "won" : "lost") + " " + ((int)seconds).ToString(CultureInfo.InvariantCulture));
+        if (!won)
+        {
+            results.Fail("mission " + plan.Id, ended ? "the mission was lost" : "the mission did not end in time");
+            return;
+        }
+
+        bool shown = host.RunUntil(() => EndMission.Instance is { WaitingConfirm: true }, ResultsLimitSeconds);
+        if (!shown)
+        {
+            results.Fail("mission " + plan.Id, "the results never asked for the touch to continue");
+            return;
+        }
+
+        pilot.Tap(Key.Enter);
+        host.Frame();
+        pilot.ReleaseAll();
+        host.Frames(3);
+        results.Check(player.IsMissionCompleted(plan.Id) && player.score > moneyBefore, "mission " + plan.Id,
+            "the results did not store the win and its money");
+        if (errors.Count > 0)
+        {
+            results.Fail("mission " + plan.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");
+        }
+    }
 }

@@ -40,18 +40,32 @@ public sealed class WindowVerb : Verb
             return results.Finish("window");
         }
 
-        using VirtualDisplay display = VirtualDisplay.Ensure();
+        VirtualDisplay display;
         try
         {
-            DriveWindow(results, picturesFolder);
-            CloseWindow(results);
+            display = VirtualDisplay.Ensure();
         }
-        catch (Exception e) when (e is HostFailure or InvalidOperationException)
+        catch (InvalidOperationException e)
         {
             results.Fail("window", e.Message);
+            return results.Finish("window");
         }
 
-        ProgramChecks.Run(results);
+        using (display)
+        {
+            try
+            {
+                DriveWindow(results, picturesFolder);
+                CloseWindow(results);
+            }
+            catch (Exception e) when (e is HostFailure or InvalidOperationException)
+            {
+                results.Fail("window", e.Message);
+            }
+
+            ProgramChecks.Run(results);
+        }
+
         return results.Finish("window");
     }
 

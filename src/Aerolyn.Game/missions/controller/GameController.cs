@@ -1,5 +1,5 @@
-using Aerolyn.Game.Services.AD;
 using System.Globalization;
+using Aerolyn.Game.Services.AD;
 
 namespace Aerolyn.Game.Missions;
 

@@ -110,6 +110,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_quick_drag_ends_where_the_pointer_is_even_if_it_never_moved_before()
+    {
+        using var engine = new EngineFixture();
+        Input.PointerMoved(new Vector2(500f, 500f));
+        Input.PointerButton(PointerButtons.Left, true);
+        engine.Frame();
+        Input.PointerMoved(new Vector2(700f, 500f));
+        Input.PointerButton(PointerButtons.Left, false);
+        engine.Frame();
+        engine.Frame();
+        Assert.Equal(FingerPhase.Ended, Only().Phase);
+        Assert.Equal(new Vector2(700f, 500f), Only().Position);
+    }
+
+    [Fact]
     public void Real_touches_keep_stable_ids_and_report_still_frames()
     {
         using var engine = new EngineFixture();

@@ -1,0 +1,109 @@
+using Aerolyn.Content.Art.Modelling;
+
+namespace Aerolyn.Content.Aircraft;
+
+/// <summary>
+/// The mission's cameras: the rig that chases the player (chase, rear and cockpit views, the target arrow's
+/// camera and the speed lines) and the top-down minimap camera.
+/// </summary>
+internal static class CameraRig
+{
+    /// <summary>Only the arrow camera draws the target arrow.</summary>
+    private const int ArrowLayer = 17;
+
+    private const float FarClip = 150_000f;
+    private const string LinesClip = "lines";
+
+    /// <summary>The tilting part of the rig rests at a half turn about z; the cameras turn back by the same.</summary>
+    private static readonly Quaternion HalfRoll = Rotations.Euler(0f, 0f, 180f);
+
+    public static FollowAirplane Place(Transform body, Vector3 spawn, Quaternion heading)
+    {
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.SetPositionAndRotation(spawn - Vector3.Transform(new Vector3(0f, -2f, 10f), heading), heading);
+        rig.Add(new InterpolatedPose());
+        var tilt = new SceneObject("Tilt", rig.Transform);
+        tilt.Transform.LocalRotation = HalfRoll;
+
+        int world = ~((1 << CombatLayers.Minimap) | (1 << ArrowLayer) | (1 << 16));
+        Camera chase = Camera(tilt, "ChaseCamera", HalfRoll, new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
+        Camera rear = Camera(tilt, "RearCamera", HalfRoll * Rotations.Euler(0f, 180f, 0f), new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
+        Camera cockpit = Camera(tilt, "CockpitCamera", HalfRoll, new Camera { fieldOfView = 70f, nearClip = 0.1f, farClip = FarClip, layerMask = world });
+        cockpit.Enabled = false;
+        Camera arrow = Camera(tilt, "ArrowCamera", HalfRoll, new Camera
+        {
+            fieldOfView = 60f, nearClip = 0.1f, farClip = 50f, depth = 2, clearMode = ClearMode.DepthOnly, layerMask = 1 << ArrowLayer,
+        });
+        PlaceArrow(arrow);
+        arrow.Object.SetActive(false);
+        PlaceSpeedLines(chase);
+
+        return rig.Add(new FollowAirplane
+        {
+            target = body, tiltObj = tilt.Transform, cam1 = chase, cam2 = rear, cockpitCam = cockpit, arrowCam = arrow,
+            distance = 12f, height = 3f,
+        });
+    }
+
+    public static MinimapCamera PlaceMinimap(Vector3 spawn)
+    {
+        var obj = new SceneObject("MinimapCamera");
+        obj.Transform.SetPositionAndRotation(new Vector3(spawn.X, 6000f, spawn.Z), Rotations.Euler(90f, 0f, 0f));
+        obj.Add(new Camera
+        {
+            orthographic = true, orthographicSize = 3000f, nearClip = 10f, farClip = 12000f, depth = 5,
+            viewport = new Rect(0.015f, 0.6f, 0.22f, 0.38f), clearMode = ClearMode.SolidColor,
+            backgroundColor = new Color(0.05f, 0.09f, 0.12f),
+            layerMask = (1 << CombatLayers.Ground) | (1 << CombatLayers.Minimap) | (1 << CombatLayers.Enemy) | 1,
+        });
+        return obj.Add(new MinimapCamera());
+    }
+
+    private static Camera Camera(SceneObject parent, string name, Quaternion local, Camera camera)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.Transform.LocalRotation = local;
+        return obj.Add(camera);
+    }
+
+    /// <summary>The arrow that points at the mission's targets, drawn over the chase view.</summary>
+    private static void PlaceArrow(Camera arrowCamera)
+    {
+        var holder = new SceneObject("TargetArrow", arrowCamera.Transform) { Layer = ArrowLayer };
+        holder.Transform.LocalPosition = new Vector3(0f, 2.2f, 9f);
+        var mesh = new MeshBuilder();
+        var glow = new Vector4(1f, 0.75f, 0.2f, 0.9f);
+        Shapes.Cylinder(mesh, new Vector3(0f, 0f, -0.6f), new Vector3(0f, 0f, 0.2f), 0.08f, 8, (_, _) => glow);
+        Shapes.Cylinder(mesh, new Vector3(0f, 0f, 0.2f), new Vector3(0f, 0f, 0.7f), 0.25f, 8, (_, _) => glow, endRadius: 0f);
+        holder.Add(new MeshRenderer { mesh = mesh.ToMesh("TargetArrow"), materials = [ArtMaterials.Glow] });
+        holder.Add(new ArrowTarget { distConst = 0.11f, maxDistance = 3000f });
+    }
+
+    /// <summary>Two turning rings of streaks ahead of the chase camera, which run faster as the boost builds.</summary>
+    private static void PlaceSpeedLines(Camera chase)
+    {
+        var holder = new SceneObject("SpeedLines", chase.Transform) { Layer = CombatLayers.PlayerModel };
+        SceneObject inner = Lines(holder, "Inner", 3.5f, 24, 1);
+        SceneObject outer = Lines(holder, "Outer", 6f, 32, 2);
+        holder.Add(new MovementEffect { inner = inner, outer = outer, animName = LinesClip, startSpeed = 1f, maxSpeed = 3f });
+    }
+
+    private static SceneObject Lines(SceneObject parent, string name, float radius, int count, int seed)
+    {
+        var obj = new SceneObject(name, parent.Transform) { Layer = CombatLayers.PlayerModel };
+        var mesh = new MeshBuilder();
+        var random = SeededRandom.For(seed, 7);
+        var streak = new Vector4(1f, 1f, 1f, 0.18f);
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
+            var at = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, random.Range(0f, 30f));
+            Shapes.Box(mesh, at, new Vector3(0.03f, 0.03f, random.Range(3f, 7f)), (_, _) => streak);
+        }
+
+        obj.Add(new MeshRenderer { mesh = mesh.ToMesh("SpeedLines/" + name), materials = [ArtMaterials.Glow] });
+        ClipPlayer clips = obj.Add(new ClipPlayer());
+        clips.AddClip(new Clip(LinesClip, ClipWrap.Loop).Keys("", ClipChannel.PositionZ, new CurveKey(0f, 12f), new CurveKey(1f, -18f)));
+        return obj;
+    }
+}

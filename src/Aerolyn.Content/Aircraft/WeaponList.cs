@@ -1,0 +1,53 @@
+namespace Aerolyn.Content.Aircraft;
+
+/// <summary>The player's five weapons in their fixed order, on the object that keeps them for the whole run.</summary>
+public static class WeaponList
+{
+    public const string ObjectName = "WeaponManager";
+
+    public static Template Template => new(ObjectName, () =>
+    {
+        var obj = new SceneObject(ObjectName);
+        obj.Add(new WeaponManager { weapons = Weapons() });
+        return obj;
+    });
+
+    /// <summary>Places the weapon list, unless the run already has it.</summary>
+    public static void Place()
+    {
+        if (WeaponManager.Instance is null)
+        {
+            Template.Instantiate();
+        }
+    }
+
+    public static CAmmoContainer[] Weapons() =>
+    [
+        new()
+        {
+            aName = "AIM-9", discTag = "WPN_GUIDED_DESC", amount = 4, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
+            price = 2_500, cooldown = 0.6f, iconSprite = "icon_missile", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.SimpleMissile,
+        },
+        new()
+        {
+            aName = "MT-4 Hydra", discTag = "WPN_MULTI_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
+            isMulti = true, hitableAmount = 4, price = 9_000, cooldown = 1.5f, iconSprite = "icon_multi",
+            boostEffectTag = "WPN_BOOST_MULTI", template = Projectiles.MultiMissile,
+        },
+        new()
+        {
+            aName = "Mk-82", discTag = "WPN_BOMB_DESC", amount = 2, type = AmmoType.BOMB, targetType = TargetType.GROUND,
+            price = 3_000, cooldown = 1f, iconSprite = "icon_bomb", template = Projectiles.Bomb,
+        },
+        new()
+        {
+            aName = "AGM-65", discTag = "WPN_AGM_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.GROUND,
+            price = 6_000, cooldown = 2f, iconSprite = "icon_agm", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.AirToGround,
+        },
+        new()
+        {
+            aName = "Hydra 70", discTag = "WPN_ROCKET_DESC", amount = 8, type = AmmoType.UNGUIDED_MISSILE, targetType = TargetType.ALL,
+            price = 400, cooldown = 0.25f, iconSprite = "icon_rocket", template = Projectiles.Rocket,
+        },
+    ];
+}

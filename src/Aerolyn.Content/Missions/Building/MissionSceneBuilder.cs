@@ -1,0 +1,193 @@
+using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Art.Units;
+
+namespace Aerolyn.Content.Missions.Building;
+
+/// <summary>
+/// Turns a mission plan into its scene: the theatre with its ground, the player's combat kit, the mission and its
+/// controller, the radio, the timers, the mission area, the enemies, the flight screen's pieces and the results.
+/// Every mission scene is made here, so that each has the same kit under the same names.
+/// </summary>
+public static class MissionSceneBuilder
+{
+    public const string EnemiesName = "Enemies";
+    private const float GroundSpacingMetres = 100f;
+    private const float AreaHeightMetres = 30_000f;
+    private const float ResultsHeightMetres = 1500f;
+
+    /// <summary>Registers the plan's scene in the build list.</summary>
+    public static void Register(World world, MissionPlan plan)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(plan);
+        world.Director.Register(plan.Scene, () => Build(plan));
+    }
+
+    public static void Build(MissionPlan plan)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        StateKeeper.Instance.SetGameMode(GameModeOf(plan.Type));
+        Theatre(plan);
+        Mission mission = MissionObjects(plan);
+        MissionScreens.Radio();
+        Pilot();
+        MissionScreens.ScorePopup();
+        new SceneObject("LockTarget").Add(new LockTarget());
+        new SceneObject("MissileDetection").Add(new MissileDetection());
+        new SceneObject("HUD").Add(new HUD());
+        new SceneObject("ScreenInput").Add(new ScreenInput());
+        _ = new SceneObject("RadarCamera");
+        MusicController music = Music();
+        CombatKit kit = CombatKit.Place(plan.Spawn, Quaternion.CreateFromAxisAngle(Vector3.UnitY, plan.SpawnHeadingDegrees * MathF.PI / 180f));
+        ZoneProbe(kit);
+        Enemies(plan);
+        Area(plan);
+        if (plan.CountdownMinutes > 0 || plan.CountdownSeconds > 0)
+        {
+            MissionScreens.Countdown(mission, plan.CountdownMinutes, plan.CountdownSeconds);
+        }
+
+        SceneObject ejected = ModelBuilder.Build(FieldPieces.EjectedPilot(), rootName: "EjectedPilot");
+        ejected.Transform.Position = plan.Spawn;
+        MissionScreens.Results(ejected, plan.EndGame, ResultsHeightMetres);
+        Controller(music);
+    }
+
+    /// <summary>The mission record a plan describes, on an object of its own: the scene's, or the catalogue's.</summary>
+    public static Mission MissionRecord(MissionPlan plan, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        var obj = new SceneObject("Mission " + plan.Id, parent);
+        return obj.Add(new Mission
+        {
+            type = plan.Type,
+            difficult = plan.Difficulty,
+            missionID = plan.Id,
+            reward = plan.Reward,
+            scene = plan.Scene,
+            restoreCost = plan.RestoreCost,
+            skipCost = plan.SkipCost,
+            timeToStart = plan.TimeToStart,
+            requisitIsLastID = plan.Id > 0,
+            localizedStrings = MissionTexts.Table(plan),
+            msgOnEnd = true,
+            msgOnFailed = true,
+            successMessage = new AvtMessage { tag = MissionTexts.SuccessTag, icon = AvtMessage.Icon.AWACS, duration = 3f },
+            failedMessage = new AvtMessage { tag = MissionTexts.FailedTag, icon = AvtMessage.Icon.AWACS, duration = 3f },
+        });
+    }
+
+    private static GameMode GameModeOf(MissionType type) => type switch
+    {
+        MissionType.SURVIVAL => GameMode.SURVIVAL,
+        MissionType.FREEFLIGHT => GameMode.FREE_FLIGHT,
+        MissionType.LANDING => GameMode.LANDING,
+        _ => GameMode.CAMPAIGN,
+    };
+
+    private static void Theatre(MissionPlan plan)
+    {
+        Theatre theatre = TheatreGenerator.Get(plan.Theatre, plan.Time);
+        Light sun = new SceneObject("Directional light").Add(new Light());
+        theatre.Look.Apply(RenderSettings.Current, sun);
+        TheatreBuilder.Build(theatre);
+
+        int samples = (int)(TerrainHeight.HalfExtent * 2f / GroundSpacingMetres) + 1;
+        float corner = -TerrainHeight.HalfExtent;
+        float[] heights = theatre.Height.Sample(corner, corner, GroundSpacingMetres, samples, samples);
+        var ground = new SceneObject("GroundCollider") { Tag = "Terrain", Layer = CombatLayers.Ground };
+        ground.Transform.Position = new Vector3(corner, 0f, corner);
+        ground.Add(new HeightFieldCollider { field = new HeightField(samples, samples, GroundSpacingMetres, heights) });
+    }
+
+    private static Mission MissionObjects(MissionPlan plan)
+    {
+        var managerObj = new SceneObject("MissionManager");
+        Mission mission = MissionRecord(plan, managerObj.Transform);
+        managerObj.Add(new MissionManager { currentMission = mission });
+        return mission;
+    }
+
+    private static void Pilot()
+    {
+        static MessageGroup Group(params string[] tags) =>
+            new() { messages = [.. tags.Select(t => new AvtMessage { tag = t, icon = AvtMessage.Icon.PILOT, duration = 2f })] };
+
+        new SceneObject("PilotMessages").Add(new PilotMessages
+        {
+            incomingMissile = Group("PILOT_INCOMING_1", "PILOT_INCOMING_2"),
+            planeHit = Group("PILOT_HIT_1", "PILOT_HIT_2"),
+            planeHitHard = Group("PILOT_HIT_HARD_1", "PILOT_HIT_HARD_2"),
+            targetDestroyed = Group("PILOT_TARGET_1", "PILOT_TARGET_2", "PILOT_TARGET_3"),
+            playerOutsideMap = Group("PILOT_OUTSIDE_1"),
+            missionCompleted = Group("PILOT_COMPLETE_1", "PILOT_COMPLETE_2"),
+            missionFailed = Group("PILOT_FAILED_1"),
+            death = Group("PILOT_DEATH_1", "PILOT_DEATH_2"),
+        });
+    }
+
+    private static MusicController Music()
+    {
+        var obj = new SceneObject("Music");
+        obj.Add(new AudioSource { loop = true, Volume = 0.5f });
+        return obj.Add(new MusicController
+        {
+            musics = [.. Enumerable.Range(1, 4).Select(i => Resources.Load<AudioClip>("Stage" + i)).OfType<AudioClip>()],
+            completedMusic = Resources.Load<AudioClip>("JingleCompleted"),
+            failedMusic = Resources.Load<AudioClip>("JingleFailed"),
+        });
+    }
+
+    // The jet's hit box is tagged for the enemies' weapons; zones and gates answer to this one small volume, so
+    // that the jet enters each of them exactly once.
+    private static void ZoneProbe(CombatKit kit)
+    {
+        var probe = new SceneObject("ZoneProbe", kit.Jet.Transform) { Tag = "Player", Layer = CombatLayers.Player };
+        probe.Add(new SphereCollider { radius = 1f, isTrigger = true });
+    }
+
+    private static void Enemies(MissionPlan plan)
+    {
+        var root = new SceneObject(EnemiesName);
+        foreach (EnemyPlacement placement in plan.Enemies)
+        {
+            Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.HeadingDegrees * MathF.PI / 180f);
+            SceneObject unit = placement.Unit.Instantiate(placement.At, facing, root.Transform);
+            if (unit.Get<DamageReceiver>() is { } receiver)
+            {
+                receiver.isMissionTarget = placement.Target || placement.Boss;
+                receiver.isBoss = placement.Boss;
+            }
+        }
+    }
+
+    private static void Area(MissionPlan plan)
+    {
+        var obj = new SceneObject("MissionArea") { Layer = CombatLayers.Zone };
+        obj.Add(new AudioSource { clip = Resources.Load<AudioClip>("MissileWarning"), loop = true });
+        obj.Add(new BoxCollider { size = new Vector3(plan.AreaHalfSize * 2f, AreaHeightMetres, plan.AreaHalfSize * 2f), isTrigger = true });
+        obj.Add(new MissionArea
+        {
+            timeToAlert = plan.AreaAlertSeconds,
+            alerts =
+            [
+                new AvtMessage { tag = "AREA_ALERT_1", icon = AvtMessage.Icon.AWACS, duration = 3f, priorityMsg = true },
+                new AvtMessage { tag = "AREA_ALERT_2", icon = AvtMessage.Icon.AWACS, duration = 3f, priorityMsg = true },
+                new AvtMessage { tag = "AREA_ALERT_3", icon = AvtMessage.Icon.AWACS, duration = 3f, priorityMsg = true },
+            ],
+            missionAborted = new AvtMessage { tag = "AREA_ABORTED", icon = AvtMessage.Icon.AWACS, duration = 3f, priorityMsg = true },
+        });
+    }
+
+    private static void Controller(MusicController music)
+    {
+        ConfirmDialog dialog = new SceneObject("ConfirmDialog").Add(new ConfirmDialog());
+        (InGameMenu menu, InGameOptions options) = MissionScreens.PauseMenu();
+        new SceneObject("GameController").Add(new GameController
+        {
+            confirmDial = dialog, inGameMenu = menu, inOptions = options, music = music,
+        });
+    }
+}
