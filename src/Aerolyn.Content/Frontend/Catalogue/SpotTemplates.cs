@@ -28,6 +28,9 @@ public static class SpotTemplates
 
     private static readonly Lazy<Texture2D?[]> Badges = new(() => [.. Enumerable.Range(0, 5).Select(Badge)]);
 
+    /// <summary>The rank badge as a sprite, for the mission cards.</summary>
+    public static Sprite BadgeSprite(int rank) => Sprite.Of(Badges.Value[rank]!, "Badge " + rank);
+
     /// <summary>The campaign's container: one record per mission, in the campaign's order, at its place.</summary>
     public static Template Container(CampaignPlan plan, IReadOnlyList<Mission> missions)
     {
