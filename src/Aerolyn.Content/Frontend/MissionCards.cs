@@ -7,7 +7,7 @@ namespace Aerolyn.Content.Frontend;
 internal static class MissionCards
 {
     public static readonly Vector2 CampaignSize = new(420, 380);
-    public static readonly Vector2 MissionSize = new(400, 330);
+    public static readonly Vector2 MissionSize = new(400, 360);
     private const float FocusScale = 1.08f;
     private const float FocusSeconds = 0.15f;
 
@@ -58,9 +58,10 @@ internal static class MissionCards
         Label title = card.label!;
         Label caption = card.Object.GetAllInChildren<Label>()[^1];
         caption.Text = "";
-        Label difficulty = Line(card.Transform, new Vector2(24, 92), TextStyle.Caption, Theme.Accent);
-        Label type = Line(card.Transform, new Vector2(24, 58), TextStyle.Caption, Theme.TextDim);
-        Label reward = Line(card.Transform, new Vector2(24, 24), TextStyle.Caption, Theme.Text);
+        title.Rect.OffsetMinMax(new Vector2(Theme.SpaceL, 104), new Vector2(-Theme.SpaceL, 146));
+        Label difficulty = Line(card.Transform, new Vector2(24, 74), TextStyle.Caption, Theme.Accent);
+        Label type = Line(card.Transform, new Vector2(24, 46), TextStyle.Caption, Theme.TextDim);
+        Label reward = Line(card.Transform, new Vector2(24, 18), TextStyle.Caption, Theme.Text);
         UiRect badge = Kit.Element(card.Transform, "Badge", new Vector2(64, 64)).At(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(1, 0));
         Image badgeImage = badge.Object.Add(new Image { RaycastTarget = false, PreserveAspect = true });
         Image check = Kit.Icon(card.Transform, IconKind.Check, 40, Theme.Success);

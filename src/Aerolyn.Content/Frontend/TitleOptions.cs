@@ -156,10 +156,11 @@ internal static class TitleOptions
 
     private static KitButton Choice(Transform panel, Vector2 at, string title, string description, IconKind icon)
     {
-        KitButton card = Kit.Card(panel, T(title), T(description), size: new Vector2(500, 330));
+        KitButton card = Kit.Card(panel, T(title), T(description), Pictures.Band, size: new Vector2(500, 380));
         card.Rect.At(new Vector2(0.5f, 0.5f), at);
+        card.Object.GetAllInChildren<Label>()[^1].Wrap = true;
         Image mark = Kit.Icon(card.Transform, icon, 90, Theme.Accent);
-        mark.Rect.At(new Vector2(0.5f, 1f), new Vector2(0, -90));
+        mark.Rect.At(new Vector2(0.5f, 1f), new Vector2(0, -95));
         return card;
     }
 

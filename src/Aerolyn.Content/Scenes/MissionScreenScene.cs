@@ -14,7 +14,7 @@ public static class MissionScreenScene
 {
     public const string Name = TitleScreen.MissionScene;
 
-    private const float GlobeDistance = 3.1f;
+    private const float GlobeDistance = 4.4f;
     private const float CarouselHeight = 380f;
 
     public static void Register(World world)
@@ -128,7 +128,8 @@ public static class MissionScreenScene
             .Transform.EulerAngles = new Vector3(20f, -35f, 0f);
 
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
-        cameraObj.Transform.Position = new Vector3(0.55f, 0.25f, -GlobeDistance);
+        // The globe sits left of the middle and a little high, over the cards; the focused spot comes to its face.
+        cameraObj.Transform.Position = new Vector3(1.15f, -0.35f, -GlobeDistance);
         cameraObj.Add(new Camera
         {
             fieldOfView = 38f, nearClip = 0.05f, farClip = 100f, clearMode = ClearMode.SolidColor,

@@ -48,8 +48,10 @@ public static class TitleScene
         Transform root = canvas.Transform;
         Vignette(root);
 
-        OptionScreen options = TitleOptions.Build(root, fade);
+        // The menu lies under the screens it opens; it shows when the title screen shows it.
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);
+        menu.SetActive(false);
+        OptionScreen options = TitleOptions.Build(root, fade);
         var title = new TitleScreen
         {
             titleMenu = menu,
@@ -59,7 +61,8 @@ public static class TitleScene
             _crossPromoController = crossPromo,
         };
         options.titleScreen = title;
-        title.onTutorial.Wire(() => Tutorial(title, options));
+        // The chooser hides itself when it starts, which is after the title's first show: it opens a frame later.
+        title.onTutorial.Wire(() => title.Run(NextFrame(() => Tutorial(title, options))));
         new SceneObject("TitleScreen").Add(title);
         buttons.Wire(title);
     }
@@ -81,6 +84,12 @@ public static class TitleScene
             IngameTutorial.PlayerSkipedTutorial();
             title.Show();
         });
+    }
+
+    private static IEnumerable<Wait> NextFrame(Action action)
+    {
+        yield return Wait.Frame;
+        action();
     }
 
     private static void Backdrop()
@@ -111,7 +120,7 @@ public static class TitleScene
         cameraObj.Add(new Camera { fieldOfView = 45f, nearClip = 1f, farClip = 150_000f });
         var look = new SceneObject("Camera Look", cameraObj.Transform);
         _ = look;
-        cameraObj.Add(new FollowTarget { target = jet.Transform, offset = new Vector3(0f, 35f, 0f), targetforwardOffset = -160f, speed = 0.012f });
+        cameraObj.Add(new FollowTarget { target = jet.Transform, offset = new Vector3(6f, 9f, 0f), targetforwardOffset = -55f, speed = 0.035f });
         cameraObj.Add(new LookAtTarget { target = jet.Transform });
         _ = follower;
     }
@@ -123,7 +132,8 @@ public static class TitleScene
         shade.AnchorMin = Vector2.Zero;
         shade.AnchorMax = new Vector2(0.55f, 1f);
         shade.OffsetMinMax(Vector2.Zero, Vector2.Zero);
-        shade.Object.Add(new Image { Sprite = Theme.Sprites.Sheen, Kind = ImageKind.Sliced, Color = new Color(0.02f, 0.03f, 0.06f, 0.55f), RaycastTarget = false });
+        Texture2D fade = TextureKit.Paint("Title shade", 128, 4, (u, _) => new Color(0.02f, 0.03f, 0.06f, 0.7f * (1f - u) * (1f - u)), repeat: false);
+        shade.Object.Add(new Image { Sprite = Sprite.Of(fade), Color = Color.White, RaycastTarget = false });
     }
 
     private static SceneObject Menu(Transform root, out Label version, out TitleButtons buttons)

@@ -65,19 +65,20 @@ public static class SpotTemplates
     public static Template Spot() => new("Spot", () =>
     {
         var root = new SceneObject("Spot");
+        // The face carries the spot's size, so that the marker's own scale is the dot scale the spot sets.
         var face = new SceneObject("Face", root.Transform);
+        face.Transform.LocalScale = new Vector3(MarkerSize, MarkerSize, MarkerSize);
         face.Add(new LookAtTarget());
         var marker = new SceneObject("Marker", face.Transform);
-        marker.Transform.LocalScale = new Vector3(MarkerSize, MarkerSize, MarkerSize);
         MeshRenderer markerRenderer = marker.Add(new MeshRenderer { mesh = Disc.Value, materials = [Open.Value], castsShadow = false });
         var pulse = new SceneObject("Focus", face.Transform);
-        pulse.Transform.LocalScale = new Vector3(MarkerSize * 1.9f, MarkerSize * 1.9f, MarkerSize * 1.9f);
+        pulse.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1.9f);
         pulse.Add(new MeshRenderer { mesh = RingMesh.Value, materials = [Pulse.Value], castsShadow = false });
         pulse.Add(new SimpleRotate { speed = 90f, direction = Vector3.UnitZ });
 
         var newLabel = new SceneObject("New", face.Transform);
-        newLabel.Transform.LocalPosition = new Vector3(0, MarkerSize * 1.4f, 0);
-        newLabel.Add(new Text3D { text = "NEW", lineHeight = 0.03f, color = new Color(1f, 0.66f, 0.17f) });
+        newLabel.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        newLabel.Add(new Text3D { text = "NEW", lineHeight = 0.6f, color = new Color(1f, 0.66f, 0.17f) });
         newLabel.SetActive(false);
 
         (SceneObject dialog, Text3D name, Text3D reward, Text3D type, Text3D select, Text3D progress, MeshRenderer thumb, Button3D selectButton) =
@@ -111,7 +112,8 @@ public static class SpotTemplates
     private static (SceneObject, Text3D, Text3D, Text3D, Text3D, Text3D, MeshRenderer, Button3D) Dialog(Transform face)
     {
         var dialog = new SceneObject("Dialog", face);
-        dialog.Transform.LocalPosition = new Vector3(0.16f, 0.05f, 0f);
+        dialog.Transform.LocalScale = new Vector3(1f / MarkerSize, 1f / MarkerSize, 1f);
+        dialog.Transform.LocalPosition = new Vector3(3.2f, 1f, 0f);
         var back = new SceneObject("Card", dialog.Transform);
         back.Transform.LocalScale = new Vector3(0.26f, 0.17f, 1f);
         back.Add(new MeshRenderer { mesh = Quad.Value, materials = [Marker("spot card", new Color(0.06f, 0.09f, 0.14f, 0.92f), blended: true)], castsShadow = false });
