@@ -9,6 +9,9 @@ public static class GameOrder
     public static void Declare()
     {
         // Core services.
+        // The games-service menu joins the back-button stack when the title scene loads and answers back only while
+        // its own menu is open, so it is enabled before the title screen, which must stay on top of the stack.
+        ComponentOrder.Declare(-400, typeof(GPlayMenu));
 
         // Aircraft and combat.
         // Each frame the input is read, the keyboard and gamepad merged in, and then the flight model samples the
@@ -19,6 +22,10 @@ public static class GameOrder
             typeof(Aircraft.MoverController), typeof(Aircraft.AirplaneMotion), typeof(Aircraft.FollowAirplane),
             typeof(Aircraft.AirplaneCombat), typeof(Hud.LockTarget), typeof(Hud.HUD), typeof(Aircraft.MinimapCamera),
             typeof(Hud.VirtualJoystickRegion), typeof(Hud.ScreenInput));
+
+        // The calibration overlay and the control chooser are authored on and hide themselves when they start; they
+        // start before the mission controller, whose start may show the overlay, or that first showing is undone.
+        ComponentOrder.Declare(-250, typeof(Aircraft.AdjustAccelerometer), typeof(Aircraft.ChooseControllerUI));
 
         // Enemies start after everything unlisted, so that the spawn containers have hidden them first; a hidden
         // fighter would otherwise join the enemy manager and fly.

@@ -12,8 +12,10 @@ public static class HudAtlases
     public const string ControlsNormal = "ScreenInputNormal";
     public const string ControlsBoost = "ScreenInputBoost";
 
+    /// <summary>The atlases, the font and the pop-up templates.</summary>
     public static void Register()
     {
+        DialogTemplates.Register();
         SpriteAtlasBuilder.Register(Text, () => [(ArimoFont.ImageName, ArimoFont.Image)]);
         SpriteResources.AddLazyText(ArimoFont.DescriptorName, () => ArimoFont.Descriptor);
         SpriteAtlasBuilder.Register(Gameplay, () =>

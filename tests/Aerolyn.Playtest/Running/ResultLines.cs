@@ -28,6 +28,9 @@ public sealed class ResultLines
         output.WriteLine("FAIL " + what + ": " + OneLine(why));
     }
 
+    /// <summary>A check that cannot be made here; it counts neither way.</summary>
+    public void Skip(string what, string why) => output.WriteLine("SKIP " + what + ": " + OneLine(why));
+
     /// <summary>Passes when the condition holds, else fails with the reason.</summary>
     public bool Check(bool condition, string what, string whyNot)
     {

@@ -30,6 +30,7 @@ public static class ProgramChecks
         }
 
         WithoutDisplay(results, program);
+        WithoutOpenGl33(results, program);
         UnwritableFolder(results, program);
     }
 
@@ -84,6 +85,24 @@ public static class ProgramChecks
             "program: without a display it says so in one sentence and gives 1", "it gave " + code + ": " + error.Trim());
     }
 
+    // Mesa can be told to offer an older OpenGL than it has; other drivers cannot, and there the check is not made.
+    private static void WithoutOpenGl33(ResultLines results, string program)
+    {
+        string device = Aerolyn.Platform.DeviceInfo.GraphicsDeviceName;
+        if (!device.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) && !device.Contains("Mesa", StringComparison.OrdinalIgnoreCase))
+        {
+            results.Skip("program: without OpenGL 3.3", "the driver (" + device + ") cannot be told to offer less");
+            return;
+        }
+
+        using var folder = new ScratchFolder("program");
+        using Process game = Start(program, null, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" }, "--data", folder.Path);
+        (int code, string error) = Finish(game);
+        string[] lines = error.Trim().Split('\n');
+        results.Check(code == Launcher.FailureExitCode && lines.Length == 1 && lines[0].Contains("OpenGL 3.3", StringComparison.Ordinal),
+            "program: without OpenGL 3.3 it says so in one sentence and gives 1", "it gave " + code + ": " + error.Trim());
+    }
+
     private static void UnwritableFolder(ResultLines results, string program)
     {
         using var folder = new ScratchFolder("program");
@@ -97,7 +116,9 @@ public static class ProgramChecks
             "program: a data folder that cannot be written is reported", "it gave " + code + ": " + error.Trim());
     }
 
-    private static Process Start(string program, string[]? unset, params string[] args)
+    private static Process Start(string program, string[]? unset, params string[] args) => Start(program, unset, null, args);
+
+    private static Process Start(string program, string[]? unset, Dictionary<string, string>? set, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(program);
@@ -109,6 +130,11 @@ public static class ProgramChecks
         foreach (string name in unset ?? [])
         {
             start.Environment.Remove(name);
+        }
+
+        foreach ((string name, string value) in set ?? [])
+        {
+            start.Environment[name] = value;
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");

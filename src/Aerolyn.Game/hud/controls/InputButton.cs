@@ -3,9 +3,10 @@ namespace Aerolyn.Game.Hud;
 /// <summary>
 /// Press feedback for an on-screen control: the button grows a little while pressed, by a finger or by its named
 /// gamepad button. A finger that slides onto it presses it and leaving (or lifting) releases it. A pointer that only
-/// hovers presses nothing: the mouse counts as a finger only while its button is held.
+/// hovers presses nothing: the mouse counts as a finger only while its button is held, so pressing it over the
+/// button counts as coming onto it.
 /// </summary>
-public sealed class InputButton : Component, IHandles<PointerEnter>, IHandles<PointerExit>
+public sealed class InputButton : Component, IHandles<PointerEnter>, IHandles<PointerExit>, IHandles<PointerDown>, IHandles<PointerUp>
 {
     private const float PressedScale = 1.1f;
     private const float FeedbackSeconds = 0.1f;
@@ -78,6 +79,24 @@ public sealed class InputButton : Component, IHandles<PointerEnter>, IHandles<Po
         {
             enteredBy = id;
             _onClick.Invoke();
+        }
+    }
+
+    public void Handle(in PointerDown message)
+    {
+        if (enteredBy < 0)
+        {
+            enteredBy = message.Pointer.PointerId;
+            _onClick.Invoke();
+        }
+    }
+
+    public void Handle(in PointerUp message)
+    {
+        if (enteredBy == message.Pointer.PointerId)
+        {
+            enteredBy = -1;
+            _onRelease.Invoke();
         }
     }
 

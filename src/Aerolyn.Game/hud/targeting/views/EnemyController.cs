@@ -63,7 +63,20 @@ public sealed class EnemyController : Component
         UIManager? ui = UIManager.Instance;
         float h = Screen.Height;
         float inset = Screen.SafeArea.X;
-        if (viewCamera is not null && ui is not null)
+        float hb = BarHeightShare * h;
+
+        // The life bar follows the lock-on icon, whether or not the enemy has a view of its own.
+        if (ui?.uiGameplay is { } gameplay)
+        {
+            lifeBar = UIProgressBar.create(gameplay, LifeBarFrame, (int)inset + BarLeft, 0, false, BarDepth);
+            lifeBar.setSize(BarWidthShare * h, hb);
+            lifeBar.UpdateWidth();
+            lifeBar.color = ui.enemyLifeNormColor;
+            lifeBar.zIndex = BarZ;
+            lifeBar.hidden = true;
+        }
+
+        if (viewCamera is not null && ui is { uiHangarEnd: not null, uiText: not null })
         {
             // The authored rectangle, counted from the bottom, moved right by the inset, down a little and grown.
             Rect authored = viewCamera.PixelRect;
@@ -74,18 +87,6 @@ public sealed class EnemyController : Component
             float f = h - b - d - e;
             camFrame = ui.GetEnemyCameraFrame((int)inset, (int)f, FrameWidthGrowth * c, FrameHeightGrowth * (d + e));
             camFrame.autoRefreshPositionOnScaling = true;
-
-            float hb = BarHeightShare * h;
-            if (ui.uiGameplay is { } gameplay)
-            {
-                lifeBar = UIProgressBar.create(gameplay, LifeBarFrame, (int)inset + BarLeft, 0, false, BarDepth);
-                lifeBar.setSize(BarWidthShare * h, hb);
-                lifeBar.UpdateWidth();
-                lifeBar.color = ui.enemyLifeNormColor;
-                lifeBar.zIndex = BarZ;
-                lifeBar.hidden = true;
-            }
-
             float y = isTextTop ? f + 1.5f * hb : f + (d + e) - 3f * hb;
             float x = 2.5f * a + inset + BarLeft;
             enemyname = ui.GetEnemyText((int)x, (int)y, c, NameHeightInBars * hb);
