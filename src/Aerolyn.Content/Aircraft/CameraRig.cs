@@ -20,7 +20,7 @@ internal static class CameraRig
     public static FollowAirplane Place(Transform body, Vector3 spawn, Quaternion heading)
     {
         var rig = new SceneObject("CameraRig");
-        rig.Transform.SetPositionAndRotation(spawn - Vector3.Transform(new Vector3(0f, -5.5f, 24f), heading), heading);
+        rig.Transform.SetPositionAndRotation(spawn - Vector3.Transform(new Vector3(0f, -6f, 26f), heading), heading);
         rig.Add(new InterpolatedPose());
         var tilt = new SceneObject("Tilt", rig.Transform);
         tilt.Transform.LocalRotation = HalfRoll;
@@ -41,7 +41,7 @@ internal static class CameraRig
         return rig.Add(new FollowAirplane
         {
             target = body, tiltObj = tilt.Transform, cam1 = chase, cam2 = rear, cockpitCam = cockpit, arrowCam = arrow,
-            distance = 24f, height = 5.5f,
+            distance = 26f, height = 6f,
         });
     }
 
