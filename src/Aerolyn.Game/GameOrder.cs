@@ -9,6 +9,9 @@ public static class GameOrder
     public static void Declare()
     {
         // Core services.
+        // The games-service menu joins the back-button stack when the title scene loads and answers back only while
+        // its own menu is open, so it is enabled before the title screen, which must stay on top of the stack.
+        ComponentOrder.Declare(-400, typeof(GPlayMenu));
 
         // Aircraft and combat.
         // Each frame the input is read, the keyboard and gamepad merged in, and then the flight model samples the

@@ -72,7 +72,6 @@ public static partial class CoreTemplates
         RadialTimer timer = clock.Object.Add(new RadialTimer { _timerFill = arc, _timerText = seconds, Duration = ContinueSeconds });
         (KitButton restore, Label restorePrice) = PricedButton(timedColumn, Localization.GlobalStr("CONT_RESTORE"), ButtonStyle.Primary, ButtonWidth);
         KitButton video = Kit.Button(timedColumn, Localization.GlobalStr("CONT_VIDEO"), ButtonStyle.Secondary, ButtonWidth, IconKind.Play);
-        KitButton noThanks = Kit.Button(timedColumn, Localization.GlobalStr("CONT_QUIT"), ButtonStyle.Ghost, ButtonWidth);
         CoinsManager timedWallet = Wallet(timed.Transform);
 
         // The final face: skip, restart or give up.
@@ -99,7 +98,6 @@ public static partial class CoreTemplates
         timer.OnTimeout.Wire(offer.ShowFinalPanel);
         restore.onClick.Wire(offer.BuyAct);
         video.onClick.Wire(offer.VideoAct);
-        noThanks.onClick.Wire(offer.ShowFinalPanel);
         skip.onClick.Wire(offer.SkipAct);
         restart.onClick.Wire(offer.RestartAct);
         quit.onClick.Wire(offer.DidntBuy);

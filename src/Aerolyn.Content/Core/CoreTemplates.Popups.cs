@@ -6,7 +6,7 @@ public static partial class CoreTemplates
 {
     // Popups lie over the screens and under the loading overlay.
     private const int PopupSortOrder = 800;
-    private static readonly Vector2 PopupSize = new(760, 460);
+    private static readonly Vector2 PopupSize = new(760, 400);
 
     private static void RegisterPopups()
     {
@@ -27,7 +27,7 @@ public static partial class CoreTemplates
         panel.Anchor = new Vector2(0.5f, 0.5f);
         UiRect column = Kit.Element(panel.Transform, "Column", Vector2.Zero);
         column.Stretch(Theme.SpaceL * 2, Theme.SpaceL * 2, Theme.SpaceL * 2, 96);
-        column.Object.Add(new ColumnLayout { Spacing = Theme.SpaceL, ChildAlignment = Alignment.UpperCenter, ExpandChildHeight = false });
+        column.Object.Add(new ColumnLayout { Spacing = Theme.SpaceL, ChildAlignment = Alignment.UpperCenter, ControlChildWidth = true, ExpandChildHeight = false });
         return (canvas, column.Transform);
     }
 

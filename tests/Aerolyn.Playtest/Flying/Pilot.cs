@@ -7,14 +7,14 @@ namespace Aerolyn.Playtest.Flying;
 public sealed class Pilot
 {
     private const float AimDeadZone = 0.04f;
-    private const float CannonAlignment = 0.985f;
-    private const float CannonRangeMetres = 1100f;
+    private const float CannonAlignment = 0.97f;
+    private const float CannonRangeMetres = 1200f;
     private const float MissileAlignment = 0.9f;
     private const float MissileRangeMetres = 3000f;
     private const double MissileEverySeconds = 2.0;
     private const float MinimumAltitudeMetres = 250f;
-    private const float ExtendBelowMetres = 700f;
     private const float TurnFirstDegrees = 6f;
+    private const float BreakAwayMetres = 180f;
     private const float LevelWithinDegrees = 12f;
     private const float MaxClimbRadians = 0.35f;
 
@@ -41,14 +41,10 @@ public sealed class Pilot
             aim = t.Position + (t.Forward * 500f) + (Vector3.UnitY * 400f);
         }
 
-        // Too close to turn onto the target: fly on, level, to open the distance first.
-        float range = enemy is null ? float.MaxValue : Vector3.Distance(aim, t.Position);
-        Vector3 toTarget = Vector3.Normalize(aim - t.Position);
-        // With the stick let go the jet levels its wings by itself.
-        if (range < ExtendBelowMetres && Vector3.Dot(toTarget, t.Forward) < MissileAlignment && t.Position.Y > MinimumAltitudeMetres)
+        // Closer than this the pilot breaks away, climbing, rather than ram the target.
+        if (enemy is not null && Vector3.Distance(aim, t.Position) < BreakAwayMetres)
         {
-            Steer(false, false, false, false);
-            return;
+            aim = t.Position + (t.Forward * 500f) + (Vector3.UnitY * 300f);
         }
 
         Vector3 toward = Vector3.Normalize(aim - t.Position);

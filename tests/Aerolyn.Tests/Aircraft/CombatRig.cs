@@ -26,7 +26,7 @@ internal sealed class CombatRig : IDisposable
     public float GroundAt(Vector3 p) => Ground.GroundHeight(p);
 
     /// <summary>The jet level at an altitude, heading along z, over flat ground or mountains.</summary>
-    public static CombatRig Flying(float altitude, bool mountains = false, Difficult difficulty = Difficult.HARD)
+    public static CombatRig Flying(float altitude, bool mountains = false, Difficult difficulty = Difficult.HARD, int airplaneId = 0)
     {
         var rig = new CombatRig(new EngineFixture());
 
@@ -37,6 +37,23 @@ internal sealed class CombatRig : IDisposable
         CombatLayers.Declare();
         ArtLibrary.Register();
         rig.Build(altitude, mountains, difficulty);
+        rig.Kit.Catalogue.planeIndex = airplaneId;
+        rig.Engine.Frame();
+        return rig;
+    }
+
+    /// <summary>As <see cref="Flying"/>, with something set before the scene is built.</summary>
+    public static CombatRig FlyingAfter(float altitude, Action before, int airplaneId = 0)
+    {
+        var rig = new CombatRig(new EngineFixture());
+        rig.Engine.ExpectError("The text table");
+        rig.Engine.ExpectError("The template LanguageManager");
+        Aerolyn.Game.GameOrder.Declare();
+        CombatLayers.Declare();
+        ArtLibrary.Register();
+        before();
+        rig.Build(altitude, mountains: false, Difficult.HARD);
+        rig.Kit.Catalogue.planeIndex = airplaneId;
         rig.Engine.Frame();
         return rig;
     }

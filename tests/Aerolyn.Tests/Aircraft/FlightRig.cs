@@ -35,6 +35,10 @@ internal sealed class FlightRig : IDisposable
         Action<FlightRig>? before = null, int frameRate = 60, bool pools = false)
     {
         var rig = new FlightRig(new EngineFixture());
+
+        // Some pieces translate texts; these tests run without the game's text tables.
+        rig.Engine.ExpectError("The text table");
+        rig.Engine.ExpectError("The template LanguageManager");
         rig.Engine.Host.FrameSeconds = 1.0 / frameRate;
         Aerolyn.Game.GameOrder.Declare();
         before?.Invoke(rig);
@@ -108,7 +112,10 @@ internal sealed class FlightRig : IDisposable
         Mission = missionObj.Add(new Mission { difficult = difficulty });
         missionObj.Add(new MissionManager { currentMission = Mission });
         new SceneObject("GameController").Add(new GameController());
-        Radio = new SceneObject("Radio").Add(new PilotMessages());
+        Radio = new SceneObject("Radio").Add(new PilotMessages
+        {
+            planeHit = TwoLines(), planeHitHard = TwoLines(), targetDestroyed = TwoLines(), incomingMissile = TwoLines(),
+        });
         Locks = new SceneObject("LockTarget").Add(new LockTarget());
         new SceneObject("WeaponManager").Add(new WeaponManager { weapons = Weapons() });
         var pack = new AirplanePackData
@@ -132,6 +139,8 @@ internal sealed class FlightRig : IDisposable
         Jet = jetObj.Add(new AirplaneMotion { target = body, damp = 20f });
         Combat = jetObj.Add(new AirplaneCombat());
     }
+
+    private static MessageGroup TwoLines() => new() { messages = [new AvtMessage { tag = "A" }, new AvtMessage { tag = "B" }] };
 
     /// <summary>The five weapons in their fixed order.</summary>
     public static CAmmoContainer[] Weapons() =>

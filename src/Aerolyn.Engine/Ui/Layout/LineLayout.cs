@@ -104,7 +104,9 @@ public abstract class LineLayout : LayoutGroup
             {
                 UiRect child = kids[i];
                 ChildSizes(child, axis, out float cMin, out float cPref, out float cFlex);
-                float required = Math.Clamp(inner, cMin, cFlex > 0 ? size : cPref);
+                // A child whose smallest size is larger than the room keeps its smallest size (and overflows)
+                // instead of failing the whole layout.
+                float required = Math.Clamp(inner, cMin, MathF.Max(cMin, cFlex > 0 ? size : cPref));
                 float start = StartOffset(axis, required);
                 if (control)
                 {

@@ -24,10 +24,13 @@ public sealed class DesktopControls : Component
             return;
         }
 
-        if (StateKeeper.Instance.mmcontrol != MovementControl.GamePad)
+        MovementControl scheme = StateKeeper.Instance.mmcontrol;
+        if (scheme != MovementControl.GamePad)
         {
-            input.horizontal = MathUtils.MaxAbs(Controls.Axis(HorizontalAxis), input.horizontal);
-            input.vertical = MathUtils.MaxAbs(Controls.Axis(VerticalAxis), input.vertical);
+            // The scheme's own axes: the tilt's this frame, or none while touch leaves the input switched off.
+            AxisMethod? tilt = scheme == MovementControl.Accelerometer && input.IsActiveAndEnabled ? input.currentAxis : null;
+            input.horizontal = MathUtils.MaxAbs(Controls.Axis(HorizontalAxis), tilt?.x ?? 0f);
+            input.vertical = MathUtils.MaxAbs(Controls.Axis(VerticalAxis), tilt?.y ?? 0f);
             GameInput.Dispatch(actions);
         }
 

@@ -31,4 +31,21 @@ public sealed class SceneNavigation : Component
         _ = StateKeeper.Instance;
         LoadingScreen.Instance.LoadSceneLockTime(StateKeeper.TitleScreenName);
     }
+
+    /// <summary>Loads the title in the background and shows its menu; this object goes with the old scene's work done.</summary>
+    public void LoadingTitle()
+    {
+        Object.KeepAcrossLoads();
+        _ = StateKeeper.Instance;
+        Run(LoadTitle());
+    }
+
+    private IEnumerable<Wait> LoadTitle()
+    {
+        SceneLoad load = Scenes.LoadInBackground(StateKeeper.TitleScreenName);
+        yield return Wait.Until(() => load.IsDone);
+        yield return Wait.Until(static () => TitleScreen.Instance is not null);
+        TitleScreen.Instance!.Show();
+        SceneObject.Destroy(Object);
+    }
 }

@@ -79,4 +79,40 @@ public sealed class CoinWalletTests
         Assert.DoesNotContain("coins", content, StringComparison.Ordinal);
         Assert.DoesNotContain(DeviceInfo.UniqueIdentifier, content, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_reload_keeps_the_old_balance_readable_until_it_ends()
+    {
+        using var run = new CoreRun();
+        run.StartServices();
+        run.Await(AerolynIAPInventory.Instance.InitialLoadAsync());
+        AerolynIAP.Instance.GiveCoins(6);
+
+        // Signed in now, to an account without a coin saved game: the reload reads the file on a worker thread.
+        Assert.True(run.Await(GPlay.Instance.Login(canPromptAlways: true)));
+        Task reload = AerolynIAPInventory.Instance.LoadCoinsAsync();
+        while (!reload.IsCompleted)
+        {
+            Assert.Equal(6, AerolynIAP.Instance.GetCoinAmount());
+            run.Frame();
+        }
+
+        Assert.True(reload.IsCompletedSuccessfully);
+        Assert.Equal(6, AerolynIAP.Instance.GetCoinAmount());
+    }
+
+    [Fact]
+    public void The_fixed_part_of_the_coin_pass_phrase_is_a_setting()
+    {
+        using var run = new CoreRun();
+        run.ExpectError("Deciphering .alc_dat failed");
+        run.StartServices();
+        run.Await(AerolynIAPInventory.Instance.InitialLoadAsync());
+        AerolynIAP.Instance.GiveCoins(2);
+        Assert.Equal(2, AerolynIAPInventory.Instance.LoadCoinsFromFile()!.coins);
+
+        File.WriteAllText(run.PathOf("platform.json"), """{"passPhrases":{"coins":"another fixed text"}}""");
+        PlatformFile.Reload();
+        Assert.Null(AerolynIAPInventory.Instance.LoadCoinsFromFile());
+    }
 }
