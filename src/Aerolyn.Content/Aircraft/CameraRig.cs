@@ -41,7 +41,7 @@ internal static class CameraRig
         return rig.Add(new FollowAirplane
         {
             target = body, tiltObj = tilt.Transform, cam1 = chase, cam2 = rear, cockpitCam = cockpit, arrowCam = arrow,
-            distance = 12f, height = 3f,
+            distance = 26f, height = 6f,
         });
     }
 

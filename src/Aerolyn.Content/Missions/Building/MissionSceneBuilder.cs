@@ -2,6 +2,7 @@ using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
+using Aerolyn.Content.Hud;
 
 namespace Aerolyn.Content.Missions.Building;
 
@@ -36,7 +37,7 @@ public static class MissionSceneBuilder
         MissionScreens.ScorePopup();
         MusicController music = Music();
         CombatKit kit = CombatKit.Place(plan.Spawn, Quaternion.CreateFromAxisAngle(Vector3.UnitY, plan.SpawnHeadingDegrees * MathF.PI / 180f));
-        Hud.FlightScreen.Build(kit.Body.Transform);
+        FlightScreen.Build(kit.Body.Transform);
         ZoneProbe(kit);
         Enemies(plan);
         Area(plan);
