@@ -1,7 +1,10 @@
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Effects;
+using Aerolyn.Content.Art.Globe;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
+using Aerolyn.Playtest.Verbs;
 
 namespace Aerolyn.Playtest.Shots;
 
@@ -56,6 +59,15 @@ public static class ArtShots
         {
             director.Register(Prefix + "unit-" + name, () => ModelShot(model(), View.ThreeQuarter, ground));
         }
+
+        foreach ((string name, Action build) in EffectShots())
+        {
+            director.Register(Prefix + "effect-" + name, build);
+        }
+
+        director.Register(Prefix + "globe-front", () => GlobeShot(0f, 20f, false));
+        director.Register(Prefix + "globe-asia", () => GlobeShot(100f, 30f, false));
+        director.Register(Prefix + "globe-america", () => GlobeShot(-80f, 15f, true));
 
         foreach (TheatreKind kind in Enum.GetValues<TheatreKind>())
         {
@@ -132,6 +144,132 @@ public static class ArtShots
         yield return ("ArmourPickup", FieldPieces.ArmourPickup, Ground.None);
         yield return ("Gate", () => FieldPieces.Gate(), Ground.None);
         yield return ("EjectedPilot", FieldPieces.EjectedPilot, Ground.None);
+    }
+
+    // Each effect is caught at its height: it starts this many frames (a sixtieth of a second each) before the shot.
+    private static IEnumerable<(string, Action)> EffectShots()
+    {
+        yield return ("Fireball", () => EffectShot(Effects.Fireball(), 18, 55f, Ground.None));
+        yield return ("FireballHuge", () => EffectShot(Effects.Fireball(Effects.HugeExplosionMetres), 24, 150f, Ground.Land));
+        yield return ("FireballSmoke", () => EffectShot(Effects.Fireball(), 84, 55f, Ground.None));
+        yield return ("Splash", () => EffectShot(Effects.Splash(), 48, 60f, Ground.Sea));
+        yield return ("MetalHit", () => EffectShot(Effects.MetalHit(), 4, 7f, Ground.None));
+        yield return ("GroundHit", () => EffectShot(Effects.GroundHit(), 24, 25f, Ground.Land));
+        yield return ("BurningWreck", () => EffectShot(Effects.BurningWreck(), ShotsVerb.SettleFrames, 45f, Ground.Land));
+        yield return ("DamageFire", () => EffectShot(Effects.DamageFire(), ShotsVerb.SettleFrames, 14f, Ground.None));
+        yield return ("MissileSmoke", MissileSmokeShot);
+        yield return ("Guns", GunsShot);
+        yield return ("SpeedLines", SpeedLinesShot);
+    }
+
+    private static void Daylight()
+    {
+        SkyLook look = SkyLook.For(TheatreKind.GreenCoast, TimeOfDay.Day);
+        var sun = new SceneObject("Sun").Add(new Light());
+        look.Apply(RenderSettings.Current, sun);
+        RenderSettings.Current.FogDensity = 0.00002f;
+    }
+
+    private static void Floor(Ground ground, float y, float half)
+    {
+        if (ground == Ground.None)
+        {
+            return;
+        }
+
+        var plane = new MeshBuilder();
+        Vector4 colour = ground == Ground.Sea ? Paint.Hex("#1F4E6B") : Paint.Hex("#6F7A52");
+        plane.AddFlatQuad(new(-half, y, -half), new(-half, y, half), new(half, y, half), new(half, y, -half), colour);
+        new SceneObject("Ground").Add(new MeshRenderer { mesh = plane.ToMesh("shot ground"), materials = [ArtMaterials.Lit], castsShadow = false });
+    }
+
+    private static void Eye(Vector3 at, Vector3 target, float fieldOfView = ModelFieldOfView)
+    {
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = fieldOfView, nearClip = 0.1f, farClip = 20_000f });
+        eye.Transform.Position = at;
+        eye.Transform.LookAt(target, Vector3.UnitY);
+    }
+
+    private static void EffectShot(SceneObject effect, int framesBeforeShot, float distance, Ground ground)
+    {
+        Daylight();
+        Floor(ground, ground == Ground.None ? -1000f : 0f, distance * 30f);
+        var cue = new SceneObject("Cue");
+        cue.Add(new ShotCue { effect = effect.Get<EffectPlayer>()!, atFrame = ShotsVerb.SettleFrames - framesBeforeShot });
+        Vector3 target = ground == Ground.None ? Vector3.Zero : new Vector3(0f, distance * 0.25f, 0f);
+        Eye(target + Vector3.Normalize(new Vector3(0.6f, 0.25f, -0.75f)) * distance, target);
+    }
+
+    // The globe turned to bring a longitude and latitude to the front, with a few spots and one open dialog.
+    private static void GlobeShot(float longitude, float latitude, bool dialog)
+    {
+        new SceneObject("Sun").Add(new Light { intensity = 1f }).Transform.EulerAngles = new Vector3(25f, 35f, 0f);
+        RenderSettings s = RenderSettings.Current;
+        s.AmbientColor = new Color(0.18f, 0.2f, 0.25f);
+        s.SkyLightColor = new Color(0.15f, 0.17f, 0.2f);
+        s.GroundLightColor = new Color(0.05f, 0.05f, 0.06f);
+        s.SkyTopColor = new Color(0.02f, 0.04f, 0.1f);
+        s.SkyHorizonColor = new Color(0.05f, 0.1f, 0.2f);
+        s.SkyBottomColor = new Color(0.02f, 0.03f, 0.07f);
+        s.Fog = false;
+        SceneObject globe = GlobeModel.Build();
+        globe.Transform.LocalScale = new Vector3(5f);
+        Transform earth = globe.Transform.FindDeep(GlobeModel.EarthName)!;
+        earth.LocalRotation = Rotations.Euler(0f, longitude, 0f);
+        globe.Transform.Find(GlobeModel.TiltName)!.LocalRotation = Rotations.Euler(-latitude, 0f, 0f);
+        (float Lon, float Lat)[] spots = [(2f, 48f), (-3f, 40f), (31f, 30f), (37f, -1f), (103f, 1f), (139f, 35f), (-74f, 40f), (-43f, -22f), (-99f, 19f), (151f, -34f)];
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, clearMode = ClearMode.Sky });
+        eye.Transform.Position = new Vector3(0f, 0f, -17f);
+        eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        for (int i = 0; i < spots.Length; i++)
+        {
+            SceneObject spot = ModelBuilder.Build(GlobeSpots.Build(), earth);
+            spot.Transform.LocalPosition = GlobeModel.GroundAt(spots[i].Lon, spots[i].Lat);
+            spot.Transform.LookAt(eye.Transform.Position, Vector3.UnitY);
+            bool open = dialog && i == 6;
+            spot.Transform.Find(GlobeSpots.Dialog)!.Object.SetActive(open);
+            spot.Transform.Find(GlobeSpots.NewLabel)!.Object.SetActive(i % 3 == 0);
+            spot.Transform.Find(GlobeSpots.Marker)!.Object.Get<MeshRenderer>()!.materials =
+                [i % 4 == 1 ? GlobeSpots.LockedMaterial : i % 4 == 2 ? GlobeSpots.CheckedMaterial : i % 4 == 3 ? GlobeSpots.FreeMaterial : GlobeSpots.OpenMaterial];
+        }
+    }
+
+    private static void MissileSmokeShot()
+    {
+        Daylight();
+        SceneObject missile = ModelBuilder.Build(Weapons.GuidedMissile());
+        missile.Transform.Position = new Vector3(0f, 0f, -150f);
+        missile.Add(new ShotMotion { metresPerFrame = 1.5f });
+        Effects.MissileSmoke(missile.Transform.Find(UnitParts.Hull)!.Find("Exhaust"), playOnEnable: true);
+        Eye(new Vector3(22f, 4f, 4f), new Vector3(0f, 0f, -30f), 60f);
+    }
+
+    private static void GunsShot()
+    {
+        Daylight();
+        JetModel jet = JetModeller.Build(JetDesigns.Korvan);
+        SceneObject plane = ModelBuilder.Build(jet.Airframe);
+        Transform gun = plane.Transform.FindDeep(JetParts.Cannon(0))!;
+        gun.FindDeep(JetParts.MuzzleFlash)!.Object.SetActive(true);
+        for (int i = 0; i < 8; i++)
+        {
+            SceneObject round = Effects.Tracer();
+            round.Transform.SetPositionAndRotation(gun.Position + Vector3.UnitZ * (18f + i * 32f), Quaternion.Identity);
+        }
+
+        Eye(new Vector3(14f, 5f, -22f), new Vector3(0f, 0f, 30f), 45f);
+    }
+
+    private static void SpeedLinesShot()
+    {
+        Daylight();
+        SceneObject plane = ModelBuilder.Build(JetModeller.Build(JetDesigns.Ostrel).Airframe);
+        plane.Transform.Position = new Vector3(0f, -4f, 24f);
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = ChaseFieldOfView, nearClip = 0.3f, farClip = 20_000f });
+        Effects.SpeedLines(eye.Transform);
     }
 
     private static void ModelShot(ModelData model, View view, Ground ground)
