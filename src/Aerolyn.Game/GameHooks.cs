@@ -22,6 +22,7 @@ public static class GameHooks
 
         // Earliest: the quit token exists before anything can take it.
         Aerolyn.Engine.Startup.Register(StartupStage.Earliest, ApplicationUtils.Initialize);
+        Aerolyn.Engine.Startup.Register(StartupStage.Earliest, Services.AnalyticsManager.SetupSaveFilePath);
 
         // Before the first scene: every record read and written uses the game's formatters.
         Aerolyn.Engine.Startup.Register(StartupStage.BeforeFirstScene, Core.Startup.Initialize);
@@ -33,5 +34,10 @@ public static class GameHooks
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, RemoteConfigManager.SetupDefaultValues);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, LibraryRemoteConfig.RuntimeInitialize);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.FirebaseInitializer.RuntimeInitialize);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.CrashlyticsInitializer.RuntimeInitialize);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated,
+            Services.CloudMessagingInitializer.InitializeCloudMessaging);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.AnalyticsManager.InitializeWithOtherManagers);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.AnalyticsManager.InitializeSendFirebaseId);
     }
 }

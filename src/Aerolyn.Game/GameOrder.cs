@@ -23,6 +23,10 @@ public static class GameOrder
             typeof(Aircraft.AirplaneCombat), typeof(Hud.LockTarget), typeof(Hud.HUD), typeof(Aircraft.MinimapCamera),
             typeof(Hud.VirtualJoystickRegion), typeof(Hud.ScreenInput));
 
+        // The calibration overlay and the control chooser are authored on and hide themselves when they start; they
+        // start before the mission controller, whose start may show the overlay, or that first showing is undone.
+        ComponentOrder.Declare(-250, typeof(Aircraft.AdjustAccelerometer), typeof(Aircraft.ChooseControllerUI));
+
         // Enemies start after everything unlisted, so that the spawn containers have hidden them first; a hidden
         // fighter would otherwise join the enemy manager and fly.
         ComponentOrder.Declare(100, typeof(Aircraft.EnemyAI));

@@ -29,6 +29,9 @@ internal sealed record AirplaneStats(JetDesign Design, int Id, string Name)
 
     public bool OwnedFromStart { get; init; }
 
+    /// <summary>The hangar marks it as new.</summary>
+    public bool IsNew { get; init; }
+
     public bool CarrierLanding { get; init; }
 
     /// <summary>Most shots of each weapon, in the weapon order.</summary>

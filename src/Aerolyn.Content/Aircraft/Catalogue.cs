@@ -3,63 +3,83 @@ using Aerolyn.Content.Art.Aircraft;
 namespace Aerolyn.Content.Aircraft;
 
 /// <summary>
-/// The airplanes the player can fly, in catalogue order. The first is the free one (id 0). Ids 29, 42, 46 and 47
-/// never count toward the collection achievement, so the one that every profile owns from the start is among them.
+/// The airplanes the player can fly, in catalogue order. The first is the one a new profile buys first (id 0, cheap,
+/// with small limits, since its free half load can be sold back); the money airplanes after it open one by one as the
+/// story campaigns go on, each better at something and dearer. Ids 29, 42, 46 and 47 never count toward the
+/// collection achievement: they are the one that every profile owns from the start and the three coin rentals, which
+/// no profile ever acquires. The owned one is slow but tough, so that a profile can always fly, and its limits are
+/// small because it is filled up free at every visit.
 /// </summary>
 public static class Catalogue
 {
     private static readonly AirplaneStats[] Fleet =
     [
+        // A forgiving light fighter, the first buy.
         new(JetDesigns.Ostrel, 0, "Ostrel")
         {
-            Speed = 190f, BoostSpeed = 460f, Agility = 42f, Defense = 100f, BoostTime = 2.5f, BoostCooldown = 6f,
-            AmmoLimit = [4, 3, 3, 2, 10],
+            Speed = 190f, BoostSpeed = 460f, Agility = 45f, Defense = 100f, BoostTime = 2.5f, BoostCooldown = 6f, Price = 12_000,
+            AmmoLimit = [2, 1, 1, 1, 6],
         },
+
+        // The dogfighter: quick to turn, light on ground weapons and easily hurt.
         new(JetDesigns.Vireo, 1, "Vireo")
         {
-            Speed = 205f, BoostSpeed = 520f, Agility = 47f, Defense = 110f, Price = 60_000, Prerequisites = [0],
-            Cockpit = CockpitKind.Template, AmmoLimit = [5, 3, 3, 2, 12],
+            Speed = 205f, BoostSpeed = 520f, Agility = 50f, Defense = 105f, Price = 60_000, Prerequisites = [1],
+            Cockpit = CockpitKind.Template, AmmoLimit = [4, 2, 1, 1, 10],
         },
+
+        // The strike jet: bombs and ground missiles, carrier-capable, heavy in a turn.
         new(JetDesigns.Sarrow, 2, "Sarrow")
         {
-            Speed = 215f, BoostSpeed = 560f, Agility = 44f, Defense = 130f, Price = 150_000, Prerequisites = [2],
-            CarrierLanding = true, AmmoLimit = [6, 4, 4, 3, 12],
+            Speed = 210f, BoostSpeed = 540f, Agility = 42f, Defense = 140f, Price = 110_000, Prerequisites = [4],
+            CarrierLanding = true, BoostTime = 3.5f, AmmoLimit = [3, 1, 4, 3, 12],
         },
+
+        // The heavy air-superiority fighter: the most missiles and armour for the money, a wide turn.
         new(JetDesigns.Korvan, 3, "Korvan")
         {
-            Speed = 225f, BoostSpeed = 620f, Agility = 45f, Defense = 150f, Price = 300_000, Prerequisites = [4, 5],
-            Cockpit = CockpitKind.Reference, BoostAnimation = true, BoostAccel = 140f, AmmoLimit = [6, 4, 4, 4, 14],
+            Speed = 225f, BoostSpeed = 610f, Agility = 44f, Defense = 165f, Price = 150_000, Prerequisites = [6],
+            Cockpit = CockpitKind.Reference, BoostAnimation = true, BoostAccel = 140f, AmmoLimit = [6, 3, 2, 2, 12],
             CameraOffset = 2f,
         },
+
+        // The all-rounder: agile and fast, a balanced load, less armour than the heavy one.
         new(JetDesigns.Delvin, 4, "Delvin")
         {
-            Speed = 230f, BoostSpeed = 640f, Agility = 50f, Defense = 140f, Price = 500_000, Prerequisites = [7],
-            GenericSurfaces = true, AmmoLimit = [8, 5, 4, 3, 14],
+            Speed = 235f, BoostSpeed = 650f, Agility = 52f, Defense = 140f, Price = 190_000, Prerequisites = [9],
+            GenericSurfaces = true, BoostCooldown = 5f, AmmoLimit = [6, 3, 3, 3, 14],
         },
+
+        // The best money can buy, for the last campaign: fast, tough, a full load, carrier-capable.
         new(JetDesigns.Ferrox, 5, "Ferrox")
         {
-            Speed = 240f, BoostSpeed = 690f, Agility = 46f, Defense = 170f, Price = 800_000, Prerequisites = [10],
-            CarrierLanding = true, Cockpit = CockpitKind.Template, AmmoLimit = [8, 6, 6, 4, 16], CameraOffset = 3f,
+            Speed = 245f, BoostSpeed = 700f, Agility = 50f, Defense = 175f, Price = 270_000, Prerequisites = [11],
+            CarrierLanding = true, Cockpit = CockpitKind.Template, IsNew = true, AmmoLimit = [8, 4, 4, 4, 16], CameraOffset = 3f,
         },
-        new(JetDesigns.Umbra, 29, "Umbra")
+
+        // Owned by every profile: an old attack jet, slow and sluggish but hard to bring down.
+        new(JetDesigns.Tarrak, 29, "Tarrak")
         {
-            Speed = 210f, BoostSpeed = 540f, Agility = 44f, Defense = 120f, OwnedFromStart = true,
-            AmmoLimit = [5, 3, 4, 3, 12],
+            Speed = 175f, BoostSpeed = 420f, Agility = 40f, Defense = 160f, OwnedFromStart = true, BoostAnimation = true,
+            BoostTime = 2f, BoostCooldown = 8f, AmmoLimit = [1, 1, 2, 1, 6],
         },
-        new(JetDesigns.Tarrak, 42, "Tarrak")
+
+        // Coin rentals: each outclasses the money airplane of its price range for a few missions.
+        new(JetDesigns.Umbra, 42, "Umbra")
         {
-            Speed = 245f, BoostSpeed = 720f, Agility = 52f, Defense = 180f, CostCoins = true, CoinsPrice = 6,
-            RentalDuration = 3, BoostAnimation = true, AmmoLimit = [10, 6, 6, 4, 18],
+            Speed = 235f, BoostSpeed = 640f, Agility = 49f, Defense = 150f, CostCoins = true, CoinsPrice = 1,
+            RentalDuration = 2, AmmoLimit = [6, 3, 3, 3, 12],
         },
         new(JetDesigns.Lumen, 46, "Lumen")
         {
-            Speed = 250f, BoostSpeed = 740f, Agility = 55f, Defense = 190f, CostCoins = true, CoinsPrice = 10,
-            Cockpit = CockpitKind.Reference, AmmoLimit = [10, 8, 6, 6, 20],
+            Speed = 260f, BoostSpeed = 780f, Agility = 46f, Defense = 145f, CostCoins = true, CoinsPrice = 2,
+            RentalDuration = 3, Cockpit = CockpitKind.Reference, AmmoLimit = [10, 5, 2, 2, 14],
         },
         new(JetDesigns.Zephan, 47, "Zephan")
         {
-            Speed = 260f, BoostSpeed = 770f, Agility = 53f, Defense = 220f, CostCoins = true, CoinsPrice = 15,
-            CarrierLanding = true, GenericSurfaces = true, BoostAccel = 180f, AmmoLimit = [12, 8, 8, 6, 24], CameraOffset = 3f,
+            Speed = 250f, BoostSpeed = 730f, Agility = 53f, Defense = 200f, CostCoins = true, CoinsPrice = 3,
+            RentalDuration = 4, CarrierLanding = true, GenericSurfaces = true, BoostAccel = 180f, AmmoLimit = [10, 6, 6, 5, 20],
+            CameraOffset = 3f,
         },
     ];
 
@@ -80,7 +100,10 @@ public static class Catalogue
         return pack;
     }
 
-    internal static AirplaneInfo Info(AirplaneStats a) => new() { storeTextureName = "store_" + a.Name.ToLowerInvariant(), pName = a.Name };
+    internal static AirplaneInfo Info(AirplaneStats a) => new()
+    {
+        storeTextureName = "store_" + a.Name.ToLowerInvariant(), pName = a.Name, isNew = a.IsNew,
+    };
 
     private static AirplaneMetadata Record(AirplaneStats a) => new()
     {

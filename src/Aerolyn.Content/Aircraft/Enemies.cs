@@ -1,4 +1,6 @@
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Units;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -14,7 +16,7 @@ public static class Enemies
     public static Template Fighter => new("Enemies/Fighter", () =>
     {
         SceneObject unit = Unit("Fighter", new Vector3(11f, 3f, 15f), hitPoints: 100f, fall: true);
-        SceneObject model = EnemyShapes.Airframe(unit, JetDesigns.Vireo, 11);
+        SceneObject model = Model(unit, AirUnits.EnemyFighter().Airframe)[JetParts.Body];
         var gainAltitude = unit.Add(new Maneuver_GainAltitude());
         var seek = unit.Add(new State_SeekTarget { targetTag = "Player", searchAngle = 40f, attackDistance = 2500f });
         var attack = unit.Add(new State_Attacking
@@ -36,7 +38,7 @@ public static class Enemies
     public static Template AttackAircraft => new("Enemies/AttackAircraft", () =>
     {
         SceneObject unit = Unit("AttackAircraft", new Vector3(12f, 3f, 16f), hitPoints: 120f, fall: false);
-        SceneObject model = EnemyShapes.Airframe(unit, JetDesigns.Sarrow, 12);
+        SceneObject model = Model(unit, AirUnits.EnemyAttack().Airframe)[JetParts.Body];
         var gun = new SceneObject("Gun", unit.Transform);
         gun.Transform.LocalPosition = new Vector3(0f, -0.5f, 6f);
         unit.Add(new AircraftAI
@@ -52,7 +54,7 @@ public static class Enemies
     public static Template Bomber => new("Enemies/Bomber", () =>
     {
         SceneObject unit = Unit("Bomber", new Vector3(16f, 4f, 20f), hitPoints: 250f, fall: true);
-        EnemyShapes.Airframe(unit, JetDesigns.Korvan, 13).Transform.LocalScale = new Vector3(1.3f);
+        Model(unit, AirUnits.Bomber().Airframe);
         unit.Add(new BomberAI
         {
             tagName = "ENM_BOMBER", enemyName = "Bomber", reward = 2500, type = TargetType.AIR, velo = 8f,
@@ -66,7 +68,7 @@ public static class Enemies
     public static Template Vehicle => new("Enemies/Vehicle", () =>
     {
         SceneObject unit = Unit("Vehicle", new Vector3(3f, 3f, 7f), hitPoints: 60f, fall: false, ground: true);
-        SceneObject model = EnemyShapes.Mesh(unit, "Model", EnemyShapes.Truck);
+        SceneObject model = Model(unit, GroundUnits.Truck())[UnitParts.Hull];
         unit.Add(new Rigidbody { useGravity = false, isKinematic = true });
         unit.Add(new VehicleAI
         {
@@ -85,12 +87,11 @@ public static class Enemies
     public static Template Helicopter => new("Enemies/Helicopter", () =>
     {
         SceneObject unit = Unit("Helicopter", new Vector3(5f, 4f, 14f), hitPoints: 100f, fall: true);
-        EnemyShapes.Mesh(unit, "Model", EnemyShapes.HeliBody);
-        SceneObject rotor = EnemyShapes.Mesh(unit, "Rotor", EnemyShapes.Rotor, new Vector3(0f, 2.1f, 0.5f));
-        rotor.Add(new SimpleRotate { speed = 900f, direction = Vector3.UnitY });
-        var turret = new SceneObject("Turret", unit.Transform);
-        turret.Transform.LocalPosition = new Vector3(0f, -1.4f, 3.5f);
-        SceneObject gun = EnemyShapes.Mesh(turret, "Gun", EnemyShapes.Gun);
+        Dictionary<string, SceneObject> parts = Model(unit, Art.Units.Helicopter.Build());
+        parts[UnitParts.Rotor].Add(new SimpleRotate { speed = 900f, direction = Vector3.UnitY });
+        parts[UnitParts.TailRotor].Add(new SimpleRotate { speed = 1400f, direction = Vector3.UnitX });
+        SceneObject turret = parts[UnitParts.Turret];
+        SceneObject gun = parts[UnitParts.Gun];
         gun.Add(new AudioSource { clip = CombatKit.Clip("CannonLoop"), loop = true, spatial = true, maxDistance = 1500f });
         unit.Add(new HeliAI
         {
@@ -108,17 +109,16 @@ public static class Enemies
         var group = new SceneObject("ShipGroup");
         SceneObject unit = Unit("Ship", new Vector3(14f, 12f, 80f), hitPoints: 500f, fall: false, ground: true);
         unit.Transform.SetParent(group.Transform, keepWorldPose: false);
-        SceneObject hull = EnemyShapes.Mesh(unit, "Hull", EnemyShapes.ShipHull);
+        Dictionary<string, SceneObject> parts = Model(unit, Ships.Destroyer());
+        SceneObject hull = parts[UnitParts.Hull];
         ClipPlayer clips = hull.Add(new ClipPlayer());
         clips.AddClip(new Clip("sink")
             .Keys("", ClipChannel.PositionY, new CurveKey(0f, 0f), new CurveKey(8f, -30f))
             .Keys("", ClipChannel.RotationX, new CurveKey(0f, 0f), new CurveKey(8f, -12f)));
-        var turret = new SceneObject("Turret", unit.Transform);
-        turret.Transform.LocalPosition = new Vector3(0f, 6f, 24f);
-        SceneObject gun = EnemyShapes.Mesh(turret, "Gun", EnemyShapes.Gun);
+        SceneObject turret = parts[UnitParts.Turret];
+        SceneObject gun = parts[UnitParts.Gun];
         gun.Add(new AudioSource { clip = CombatKit.Clip("CannonLoop"), loop = true, spatial = true, maxDistance = 2000f });
-        var launcher = new SceneObject("MissileLauncher", unit.Transform);
-        launcher.Transform.SetLocalPose(new Vector3(0f, 10f, -4f), Rotations.Euler(-45f, 0f, 0f));
+        SceneObject launcher = parts[UnitParts.MissileLauncher];
         unit.Add(new ShipAI
         {
             tagName = "ENM_SHIP", enemyName = "Frigate", reward = 3500, type = TargetType.GROUND, body = turret.Transform,
@@ -132,9 +132,9 @@ public static class Enemies
     public static Template Tank => new("Enemies/Tank", () =>
     {
         SceneObject unit = Unit("Tank", new Vector3(3.6f, 3f, 7f), hitPoints: 150f, fall: false, ground: true);
-        EnemyShapes.Mesh(unit, "Hull", EnemyShapes.TankHull);
-        SceneObject turret = EnemyShapes.Mesh(unit, "Turret", EnemyShapes.TankTurret, new Vector3(0f, 2f, 0f));
-        SceneObject barrel = EnemyShapes.Mesh(turret, "Barrel", EnemyShapes.Barrel, new Vector3(0f, 0.1f, 1.2f));
+        Dictionary<string, SceneObject> parts = Model(unit, GroundUnits.Tank());
+        SceneObject turret = parts[UnitParts.Turret];
+        SceneObject barrel = parts[UnitParts.Gun];
         barrel.Add(new AudioSource { clip = CombatKit.Clip("Cannon"), spatial = true, maxDistance = 1500f });
         unit.Add(new TankAI
         {
@@ -148,9 +148,7 @@ public static class Enemies
     public static Template MissileLauncher => new("Enemies/MissileLauncher", () =>
     {
         SceneObject unit = Unit("MissileLauncher", new Vector3(3f, 4f, 7f), hitPoints: 120f, fall: false, ground: true);
-        EnemyShapes.Mesh(unit, "Model", EnemyShapes.Launcher);
-        var tube = new SceneObject("Tube", unit.Transform);
-        tube.Transform.SetLocalPose(new Vector3(0f, 4f, 0f), Rotations.Euler(-35f, 0f, 0f));
+        SceneObject tube = Model(unit, GroundUnits.MissileLauncher())[UnitParts.Gun];
         unit.Add(new MissileShooterAI
         {
             tagName = "ENM_LAUNCHER", enemyName = "SAM launcher", reward = 1300, type = TargetType.GROUND, isStaticGrounded = true,
@@ -163,7 +161,7 @@ public static class Enemies
     public static Template EnemyBomb => new("Enemies/EnemyBomb", () =>
     {
         var bomb = new SceneObject("EnemyBomb") { Layer = CombatLayers.EnemyShot };
-        EnemyShapes.Mesh(bomb, "Body", EnemyShapes.EnemyBomb);
+        Model(bomb, Weapons.Bomb());
         bomb.Add(new Rigidbody { useGravity = true });
         bomb.Add(new SphereCollider { radius = 0.8f });
         bomb.Add(new EnemieBomb { targetTag = "DefendTarget", damage = 120, useFlash = true });
@@ -173,13 +171,30 @@ public static class Enemies
     private static SceneObject BunkerUnit(string name)
     {
         SceneObject unit = Unit(name, new Vector3(12f, 4f, 12f), hitPoints: 300f, fall: false, ground: true);
-        EnemyShapes.Mesh(unit, "Model", EnemyShapes.Bunker);
+        Model(unit, GroundUnits.Bunker());
         unit.Add(new Bunker
         {
             tagName = "ENM_BUNKER", enemyName = "Bunker", reward = 1200, type = TargetType.GROUND, isStaticGrounded = true,
             lockAgmOnly = true,
         });
         return unit;
+    }
+
+    /// <summary>
+    /// Builds a generated model's parts straight under the unit, where the behaviours find them by name.
+    /// The unit's collider is fitted to the model.
+    /// </summary>
+    private static Dictionary<string, SceneObject> Model(SceneObject unit, ModelData model)
+    {
+        Dictionary<string, SceneObject> parts = ModelBuilder.BuildInto(model, unit);
+        if (unit.Get<BoxCollider>() is { } box)
+        {
+            Bounds bounds = model.ModelBounds();
+            box.size = bounds.Size;
+            box.center = bounds.Center;
+        }
+
+        return parts;
     }
 
     /// <summary>The shared part of every enemy: tag, layer, collider, hit points, view and, for a fall, a body.</summary>

@@ -1,5 +1,6 @@
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Sound;
+using Aerolyn.Content.Art.Units;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -9,17 +10,12 @@ namespace Aerolyn.Content.Aircraft;
 /// </summary>
 public static class Projectiles
 {
-    private static readonly Vector4 White = Paint.Hex("#D8DCDF");
-    private static readonly Vector4 Grey = Paint.Hex("#6B7277");
-    private static readonly Vector4 Red = Paint.Hex("#B0342C");
-    private static readonly Vector4 Olive = Paint.Hex("#5D6444");
-    private static readonly Vector4 Dark = Paint.Hex("#2E3235");
 
     public static Template SimpleMissile => Missile("SimpleMissile", () => new MissileController
     {
         type = MissilePool.Type.SIMPLE, maxSpeed = 650f, velocityAdd = 400f, lifetime = 6f, minAimDistance = 12f,
         damage = 60f, mask = CombatLayers.PlayerTargets,
-    }, length: 3f, body: White, tip: Red);
+    }, Weapons.GuidedMissile);
 
     public static Template MultiMissile => Missile("MultiMissile", () =>
     {
@@ -32,19 +28,19 @@ public static class Projectiles
         // The weapons boost carries two more warheads.
         carrier.onBoost.Wire(() => carrier.Amount = 6);
         return carrier;
-    }, length: 4f, body: Grey, tip: Dark);
+    }, Weapons.MultiTargetMissile);
 
     public static Template Rocket => Missile("Rocket", () => new MissileController
     {
         type = MissilePool.Type.ROCKET, isFreeFlight = true, maxSpeed = 700f, velocityAdd = 600f, lifetime = 3f,
         damage = 40f, blastExplosion = true, blastArea = 8f, mask = CombatLayers.PlayerTargets,
-    }, length: 1.8f, body: Olive, tip: Grey);
+    }, Weapons.Rocket);
 
     public static Template EnemyMissile => Missile("EnemyMissile", () => new MissileControllerAI
     {
         type = MissilePool.Type.ENEMY_SIMPLE, maxSpeed = 420f, velocityAdd = 150f, lifetime = 8f, minAimDistance = 80f,
         damage = 18f, mask = CombatLayers.EnemyTargets,
-    }, length: 3f, body: Dark, tip: Red);
+    }, Weapons.GuidedMissile);
 
     /// <summary>The attack aircraft's missile, made from its template and flown by its own motor.</summary>
     public static Template AttackMissile => new("Projectiles/AttackMissile", () =>
@@ -58,7 +54,7 @@ public static class Projectiles
     /// <summary>The air-to-ground missile, with its own follow camera.</summary>
     public static Template AirToGround => new("Projectiles/AirToGround", () =>
     {
-        SceneObject root = MissileBody("AirToGround", 3.6f, Olive, Dark, out SceneObject visible);
+        SceneObject root = MissileBody("AirToGround", Weapons.AirToGroundMissile(), out SceneObject visible);
         var camera = new SceneObject("MissileCamera", root.Transform);
         camera.Transform.LocalPosition = new Vector3(0f, 1.5f, -8f);
         camera.Add(new Camera { fieldOfView = 55f, nearClip = 0.5f, farClip = 150_000f, depth = 6, viewport = new Rect(0.7f, 0.05f, 0.28f, 0.28f) });
@@ -81,17 +77,9 @@ public static class Projectiles
         root.Add(new SphereCollider { radius = 0.6f, isTrigger = true });
         root.Add(new AudioSource { spatial = true, maxDistance = 2000f });
         var visible = new SceneObject("Body", root.Transform) { Layer = CombatLayers.PlayerModel };
-        var mesh = new MeshBuilder();
-        Shapes.Cylinder(mesh, new Vector3(0f, 0f, -1.1f), new Vector3(0f, 0f, 1.1f), 0.3f, 10, (_, _) => Olive, smooth: true);
-        Shapes.Sphere(mesh, new Vector3(0f, 0f, 1.1f), new Vector3(0.3f, 0.3f, 0.45f), 1, (_, _) => Olive);
-        visible.Add(new MeshRenderer { mesh = mesh.ToMesh("Bomb/Body"), materials = [ArtMaterials.Lit] });
-        var fins = new SceneObject("Fins", visible.Transform) { Layer = CombatLayers.PlayerModel };
-        fins.Transform.LocalPosition = new Vector3(0f, 0f, -1.1f);
-        var finMesh = new MeshBuilder();
-        Shapes.Box(finMesh, new Vector3(0f, 0f, -0.25f), new Vector3(0.9f, 0.04f, 0.5f), (_, _) => Dark);
-        Shapes.Box(finMesh, new Vector3(0f, 0f, -0.25f), new Vector3(0.04f, 0.9f, 0.5f), (_, _) => Dark);
-        fins.Add(new MeshRenderer { mesh = finMesh.ToMesh("Bomb/Fins"), materials = [ArtMaterials.Lit] });
-        var clips = fins.Add(new ClipPlayer());
+        Dictionary<string, SceneObject> parts = ModelBuilder.BuildInto(Weapons.Bomb(), visible);
+        SceneObject hull = parts[UnitParts.Hull];
+        ClipPlayer clips = hull.Get<ClipPlayer>() ?? hull.Add(new ClipPlayer());
         clips.AddClip(FinsOpen());
         var camera = new SceneObject("BombCamera", root.Transform);
         camera.Add(new Camera { fieldOfView = 40f, nearClip = 1f, farClip = 150_000f, depth = 6, viewport = new Rect(0.7f, 0.05f, 0.28f, 0.28f) });
@@ -99,7 +87,7 @@ public static class Projectiles
         root.Add(new Bomb
         {
             type = MissilePool.Type.BOMB, damage = 250f, explosionRadius = 60f, camHeigth = 120, mask = CombatLayers.GroundOnly,
-            missile = visible, animObj = fins, animName = FinsClip, launchSound = SoundEffects.BombRelease(), camObj = camera.Transform,
+            missile = visible, animObj = hull, animName = FinsClip, launchSound = SoundEffects.BombRelease(), camObj = camera.Transform,
         });
         return root;
     });
@@ -132,40 +120,33 @@ public static class Projectiles
     {
         // The folded fins spread to full span over 0.4 s.
         var spread = new Curve(CurveShape.Linear, new CurveKey(0f, 0.3f), new CurveKey(0.4f, 1f));
-        return new Clip(FinsClip).Curve("", ClipChannel.ScaleX, spread).Curve("", ClipChannel.ScaleY, spread);
+        return new Clip(FinsClip).Curve(UnitParts.Fins, ClipChannel.ScaleX, spread).Curve(UnitParts.Fins, ClipChannel.ScaleY, spread);
     }
 
-    private static Template Missile(string name, Func<MissileController> make, float length, Vector4 body, Vector4 tip) =>
+    private static Template Missile(string name, Func<MissileController> make, Func<ModelData> model) =>
         new("Projectiles/" + name, () =>
         {
-            SceneObject root = MissileBody(name, length, body, tip, out SceneObject visible);
+            SceneObject root = MissileBody(name, model(), out SceneObject visible);
             MissileController controller = make();
             controller.missile = visible;
             root.Add(controller);
             return root;
         });
 
-    private static SceneObject MissileBody(string name, float length, Vector4 body, Vector4 tip, out SceneObject visible)
+    private static SceneObject MissileBody(string name, ModelData model, out SceneObject visible)
     {
         var root = new SceneObject(name) { Layer = CombatLayers.PlayerShot };
         root.Add(new InterpolatedPose());
         visible = new SceneObject("Body", root.Transform) { Layer = CombatLayers.PlayerModel };
-        var mesh = new MeshBuilder();
-        float half = length * 0.5f, radius = length * 0.05f;
-        Shapes.Cylinder(mesh, new Vector3(0f, 0f, -half), new Vector3(0f, 0f, half * 0.7f), radius, 8, (_, _) => body, smooth: true);
-        Shapes.Cylinder(mesh, new Vector3(0f, 0f, half * 0.7f), new Vector3(0f, 0f, half), radius, 8, (_, _) => tip, smooth: true, endRadius: 0f);
-        for (int i = 0; i < 4; i++)
+        Dictionary<string, SceneObject> parts = ModelBuilder.BuildInto(model, visible);
+        if (parts.GetValueOrDefault("Exhaust") is { } exhaust)
         {
-            Quaternion turn = Rotations.Euler(0f, 0f, 45f + 90f * i);
-            Shapes.Box(mesh, Vector3.Transform(new Vector3(0f, radius * 2.2f, -half + 0.2f), turn), new Vector3(0.02f, radius * 2.4f, 0.35f), turn, (_, _) => tip);
+            var flameMesh = new MeshBuilder();
+            Shapes.Cylinder(flameMesh, Vector3.Zero, new Vector3(0f, 0f, -1.2f), 0.12f, 6, (_, _) => new Vector4(1f, 0.7f, 0.3f, 0.9f), endRadius: 0f);
+            var flame = new SceneObject("Flame", exhaust.Transform) { Layer = CombatLayers.PlayerModel };
+            flame.Add(new MeshRenderer { mesh = flameMesh.ToMesh(name + "/Flame"), materials = [ArtMaterials.Glow] });
         }
 
-        visible.Add(new MeshRenderer { mesh = mesh.ToMesh(name + "/Body"), materials = [ArtMaterials.Lit] });
-        var flame = new SceneObject("Flame", visible.Transform) { Layer = CombatLayers.PlayerModel };
-        flame.Transform.LocalPosition = new Vector3(0f, 0f, -half);
-        var flameMesh = new MeshBuilder();
-        Shapes.Cylinder(flameMesh, Vector3.Zero, new Vector3(0f, 0f, -length * 0.4f), radius * 0.9f, 6, (_, _) => new Vector4(1f, 0.7f, 0.3f, 0.9f), endRadius: 0f);
-        flame.Add(new MeshRenderer { mesh = flameMesh.ToMesh(name + "/Flame"), materials = [ArtMaterials.Glow] });
         return root;
     }
 

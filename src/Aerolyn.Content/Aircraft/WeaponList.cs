@@ -1,6 +1,9 @@
 namespace Aerolyn.Content.Aircraft;
 
-/// <summary>The player's five weapons in their fixed order, on the object that keeps them for the whole run.</summary>
+/// <summary>
+/// The player's five weapons in their fixed order, on the object that keeps them for the whole run. Unit prices are
+/// kept low enough that a full load of the best money jet costs about half of what one mission pays.
+/// </summary>
 public static class WeaponList
 {
     public const string ObjectName = "WeaponManager";
@@ -26,28 +29,28 @@ public static class WeaponList
         new()
         {
             aName = "AIM-9", discTag = "WPN_GUIDED_DESC", amount = 4, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
-            price = 2_500, cooldown = 0.6f, iconSprite = "icon_missile", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.SimpleMissile,
+            price = 1_500, cooldown = 0.6f, iconSprite = "icon_missile", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.SimpleMissile,
         },
         new()
         {
             aName = "MT-4 Hydra", discTag = "WPN_MULTI_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
-            isMulti = true, hitableAmount = 4, price = 9_000, cooldown = 1.5f, iconSprite = "icon_multi",
+            isMulti = true, hitableAmount = 4, price = 4_500, cooldown = 1.5f, iconSprite = "icon_multi",
             boostEffectTag = "WPN_BOOST_MULTI", template = Projectiles.MultiMissile,
         },
         new()
         {
             aName = "Mk-82", discTag = "WPN_BOMB_DESC", amount = 2, type = AmmoType.BOMB, targetType = TargetType.GROUND,
-            price = 3_000, cooldown = 1f, iconSprite = "icon_bomb", template = Projectiles.Bomb,
+            price = 1_500, cooldown = 1f, iconSprite = "icon_bomb", template = Projectiles.Bomb,
         },
         new()
         {
             aName = "AGM-65", discTag = "WPN_AGM_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.GROUND,
-            price = 6_000, cooldown = 2f, iconSprite = "icon_agm", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.AirToGround,
+            price = 3_000, cooldown = 2f, iconSprite = "icon_agm", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.AirToGround,
         },
         new()
         {
             aName = "Hydra 70", discTag = "WPN_ROCKET_DESC", amount = 8, type = AmmoType.UNGUIDED_MISSILE, targetType = TargetType.ALL,
-            price = 400, cooldown = 0.25f, iconSprite = "icon_rocket", template = Projectiles.Rocket,
+            price = 250, cooldown = 0.25f, iconSprite = "icon_rocket", template = Projectiles.Rocket,
         },
     ];
 }

@@ -17,6 +17,13 @@ public sealed class Clock
         set => timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>
+    /// While set, game time stands still as if the game were not running, the way a phone stops a game that a
+    /// full-screen advert covers: no scaled time passes and no physics step runs, yet the time scale is untouched
+    /// and real time, frames and the canvas go on.
+    /// </summary>
+    public bool GameTimeHeld { get; set; }
+
     /// <summary>Scaled seconds of this frame, or the physics step inside a physics step.</summary>
     public float DeltaTime => InPhysicsStep ? PhysicsStepSeconds : FrameDelta;
 
@@ -49,7 +56,7 @@ public sealed class Clock
         double unscaled = Math.Clamp(realSeconds, 1e-4, LongestFrameSeconds);
         FrameCount++;
         UnscaledDeltaTime = (float)unscaled;
-        FrameDelta = (float)(unscaled * timeScale);
+        FrameDelta = GameTimeHeld ? 0f : (float)(unscaled * timeScale);
         RealTime += unscaled;
         GameTime += FrameDelta;
         accumulator += FrameDelta;

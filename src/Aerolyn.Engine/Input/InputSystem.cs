@@ -20,10 +20,33 @@ public sealed class InputSystem : IEngineSystem
     private Vector2? pointer;
     private Vector2 lastPointer;
     private Vector2 tilt;
+    private float wheelSteps;
     private long frame;
+    private bool withheld;
+    private long blindThroughFrame = long.MinValue;
 
     /// <summary>The frames applied so far; the state below belongs to this one.</summary>
     public long Frame => frame;
+
+    /// <summary>
+    /// While set, a platform screen (a full-screen advert, a consent form) has the input, as on a phone where it
+    /// covers the game: keys, buttons, axes, fingers, pads, the wheel and the tilt read as at rest. When it is
+    /// cleared the rest of that frame stays blind, so the press that closed the screen reaches nothing behind it.
+    /// The state underneath goes on being kept, so a key held all along is no new press afterwards.
+    /// </summary>
+    public bool Withheld
+    {
+        get => withheld || frame <= blindThroughFrame;
+        set
+        {
+            if (withheld && !value)
+            {
+                blindThroughFrame = frame;
+            }
+
+            withheld = value;
+        }
+    }
 
     /// <summary>Where the pointer is, in logical screen units; none when it is outside the screen.</summary>
     public Vector2? PointerPosition => pointer;
@@ -32,17 +55,25 @@ public sealed class InputSystem : IEngineSystem
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Wheel steps this frame; positive away from the user.</summary>
-    public float WheelSteps { get; private set; }
+    public float WheelSteps => Withheld ? 0f : wheelSteps;
 
-    public ReadOnlySpan<Finger> Fingers => fingers.Fingers;
+    public ReadOnlySpan<Finger> Fingers => Withheld ? [] : fingers.Fingers;
 
-    public IReadOnlyList<Gamepad> Gamepads => gamepads;
+    public IReadOnlyList<Gamepad> Gamepads => Withheld ? [] : gamepads;
 
     /// <summary>
     /// The stand-in accelerometer, in units of gravity: at rest (0, -1, 0); the pointer's offset from the centre of
     /// the screen tilts it, x to the right and z with the pointer's fall, each up to 1 at the screen's edge.
     /// </summary>
-    public Vector3 Acceleration => new(tilt.X, -1f, tilt.Y);
+    public Vector3 Acceleration => Withheld ? new Vector3(0f, -1f, 0f) : new Vector3(tilt.X, -1f, tilt.Y);
+
+    /// <summary>The fingers whatever holds the input: the pointer router serves the platform's screens with them.</summary>
+    internal ReadOnlySpan<Finger> AllFingers => fingers.Fingers;
+
+    internal float AllWheelSteps => wheelSteps;
+
+    /// <summary>A key let go this frame, for the platform's own screens, which have the input while it is withheld.</summary>
+    public bool PlatformKeyReleased(Key key) => keys.WentUp((int)key, frame);
 
     // ----- from the host -----
 
@@ -85,27 +116,34 @@ public sealed class InputSystem : IEngineSystem
         controls.Use(bindings);
     }
 
-    public bool KeyHeld(Key key) => keys.Held((int)key);
+    public bool KeyHeld(Key key) => !Withheld && keys.Held((int)key);
 
-    public bool KeyPressed(Key key) => keys.WentDown((int)key, frame);
+    public bool KeyPressed(Key key) => !Withheld && keys.WentDown((int)key, frame);
 
-    public bool KeyReleased(Key key) => keys.WentUp((int)key, frame);
+    public bool KeyReleased(Key key) => !Withheld && keys.WentUp((int)key, frame);
 
-    public bool PointerButtonHeld(int button) => pointerButtons.Held(button);
+    public bool PointerButtonHeld(int button) => !Withheld && pointerButtons.Held(button);
 
-    public bool PointerButtonPressed(int button) => pointerButtons.WentDown(button, frame);
+    public bool PointerButtonPressed(int button) => !Withheld && pointerButtons.WentDown(button, frame);
 
-    public bool PointerButtonReleased(int button) => pointerButtons.WentUp(button, frame);
+    public bool PointerButtonReleased(int button) => !Withheld && pointerButtons.WentUp(button, frame);
 
-    public float Axis(string name) => controls.Axis(name);
+    public float Axis(string name) => Withheld ? 0f : controls.Axis(name);
 
-    public bool ButtonHeld(string name) => controls.Held(name);
+    public bool ButtonHeld(string name) => !Withheld && controls.Held(name);
 
-    public bool ButtonPressed(string name) => controls.Pressed(name);
+    public bool ButtonPressed(string name) => !Withheld && controls.Pressed(name);
 
-    public bool ButtonReleased(string name) => controls.Released(name);
+    public bool ButtonReleased(string name) => !Withheld && controls.Released(name);
 
-    public bool AnyPadHeld(GamepadButton button)
+    public bool AnyPadHeld(GamepadButton button) => !Withheld && AnyPadHeldNow(button);
+
+    // The named controls keep their state from what is really held, also while the input is withheld.
+    internal bool KeyHeldNow(Key key) => keys.Held((int)key);
+
+    internal bool PointerButtonHeldNow(int button) => pointerButtons.Held(button);
+
+    internal bool AnyPadHeldNow(GamepadButton button)
     {
         for (int i = 0; i < gamepads.Count; i++)
         {
@@ -120,6 +158,11 @@ public sealed class InputSystem : IEngineSystem
 
     public bool AnyPadPressed(GamepadButton button)
     {
+        if (Withheld)
+        {
+            return false;
+        }
+
         for (int i = 0; i < gamepads.Count; i++)
         {
             if (gamepads[i].Buttons.WentDown((int)button, frame))
@@ -133,6 +176,11 @@ public sealed class InputSystem : IEngineSystem
 
     public bool AnyPadReleased(GamepadButton button)
     {
+        if (Withheld)
+        {
+            return false;
+        }
+
         for (int i = 0; i < gamepads.Count; i++)
         {
             if (gamepads[i].Buttons.WentUp((int)button, frame))
@@ -145,7 +193,9 @@ public sealed class InputSystem : IEngineSystem
     }
 
     /// <summary>The value of a pad axis past its dead zone, from whichever connected pad gives the most.</summary>
-    public float StrongestPadValue(GamepadAxis axis, float deadZone)
+    public float StrongestPadValue(GamepadAxis axis, float deadZone) => Withheld ? 0f : StrongestPadValueNow(axis, deadZone);
+
+    internal float StrongestPadValueNow(GamepadAxis axis, float deadZone)
     {
         float best = 0f;
         for (int i = 0; i < gamepads.Count; i++)
@@ -167,7 +217,7 @@ public sealed class InputSystem : IEngineSystem
         frame++;
         fingers.DropEnded();
         RemoveUnplugged();
-        WheelSteps = 0f;
+        wheelSteps = 0f;
 
         // What waited from the last frame comes first, then what arrived since, each in order.
         work.AddRange(waiting);
@@ -223,7 +273,7 @@ public sealed class InputSystem : IEngineSystem
 
                 return pointerButtons.TryApply(e.Code, e.Down, frame);
             case InputEventKind.Wheel:
-                WheelSteps += e.Value;
+                wheelSteps += e.Value;
                 return true;
             case InputEventKind.Touch:
                 return fingers.ApplyTouch(e.TouchId, e.Position, e.Down, frame);

@@ -91,7 +91,7 @@ internal sealed class VirtualControls
         float value = keyValue;
         if (binding.Pad is { } axis)
         {
-            float pad = input.StrongestPadValue(axis, binding.PadDeadZone);
+            float pad = input.StrongestPadValueNow(axis, binding.PadDeadZone);
             value = Strongest(value, binding.InvertPad ? -pad : pad);
         }
 
@@ -113,7 +113,7 @@ internal sealed class VirtualControls
 
         for (int i = 0; i < binding.PointerButtons.Count; i++)
         {
-            if (input.PointerButtonHeld(binding.PointerButtons[i]))
+            if (input.PointerButtonHeldNow(binding.PointerButtons[i]))
             {
                 return true;
             }
@@ -121,7 +121,7 @@ internal sealed class VirtualControls
 
         for (int i = 0; i < binding.PadButtons.Count; i++)
         {
-            if (input.AnyPadHeld(binding.PadButtons[i]))
+            if (input.AnyPadHeldNow(binding.PadButtons[i]))
             {
                 return true;
             }
@@ -129,7 +129,7 @@ internal sealed class VirtualControls
 
         for (int i = 0; i < binding.PadTriggers.Count; i++)
         {
-            if (input.StrongestPadValue(binding.PadTriggers[i], 0f) >= ButtonBinding.TriggerThreshold)
+            if (input.StrongestPadValueNow(binding.PadTriggers[i], 0f) >= ButtonBinding.TriggerThreshold)
             {
                 return true;
             }
@@ -142,7 +142,7 @@ internal sealed class VirtualControls
     {
         for (int i = 0; i < keys.Count; i++)
         {
-            if (input.KeyHeld(keys[i]))
+            if (input.KeyHeldNow(keys[i]))
             {
                 return true;
             }

@@ -1,104 +1,91 @@
 namespace Aerolyn.Playtest.Flying;
 
 /// <summary>
-/// Flies the player's jet with the keys a player has: it reads where things are, steers toward the nearest enemy,
-/// fires the cannon when lined up and close, and a missile now and then. It never sets life, ammunition or pose.
+/// Flies the player's jet as a player with a gamepad and a keyboard would: the left stick steers, Space fires the
+/// cannon and F a missile. It reads where things are (as a player sees them on screen), leads its target with
+/// the cannon, breaks away before it rams, keeps clear of the ground and inside the mission area. It never sets
+/// life, ammunition or pose.
 /// </summary>
 public sealed class Pilot
 {
-    private const float AimDeadZone = 0.04f;
-    private const float CannonAlignment = 0.985f;
+    private const int PadId = 70;
+
+    /// <summary>Degrees off the nose at which the stick is fully over; below it the stick is proportional.</summary>
+    private const float FullStickDegrees = 12f;
+
+    private const float BulletSpeed = 600f;
+    private const float CannonConeDegrees = 1.6f;
     private const float CannonRangeMetres = 1100f;
-    private const float MissileAlignment = 0.9f;
-    private const float MissileRangeMetres = 3000f;
-    private const double MissileEverySeconds = 2.0;
-    private const float MinimumAltitudeMetres = 250f;
-    private const float ExtendBelowMetres = 700f;
-    private const float TurnFirstDegrees = 6f;
-    private const float LevelWithinDegrees = 12f;
-    private const float MaxClimbRadians = 0.35f;
+    private const float MissileConeDegrees = 8f;
+    private const float MissileMinMetres = 500f;
+    private const float MissileRangeMetres = 2800f;
+    private const double MissileEverySeconds = 2.5;
+    private const float BreakAwayMetres = 230f;
+    private const double BreakAwaySeconds = 3.0;
+    private const float SafeAltitudeMetres = 300f;
+    private const float RecoverAltitudeMetres = 450f;
+    private const float AreaMarginFraction = 0.8f;
 
     private readonly InputSystem input;
     private readonly HashSet<Key> held = [];
+    private readonly Dictionary<SceneObject, Vector3> lastSeen = [];
+    private readonly Dictionary<SceneObject, Vector3> velocities = [];
     private double lastMissile = double.NegativeInfinity;
+    private double breakAwayUntil = double.NegativeInfinity;
+    private Vector3 breakAwayPoint;
+    private bool recovering;
 
-    public Pilot(InputSystem input) => this.input = input;
-
-    /// <summary>One frame of flying: sets the keys for the coming frame.</summary>
-    public void Fly()
+    public Pilot(InputSystem input)
     {
-        if (AirplaneMotion.Instance is not { } jet || !jet.Object.ActiveInHierarchy || MoverController.Instance is not { } body)
+        this.input = input;
+        input.GamepadConnected(PadId, "Pilot");
+    }
+
+    /// <summary>Half the side of the square the pilot stays in, metres from the centre of the map.</summary>
+    public float AreaHalfSize { get; set; } = 7500f;
+
+    /// <summary>One frame of flying: sets the stick and keys for the coming frame. Fights the given kind of target.</summary>
+    public void Fly(Func<SceneObject, bool>? isTarget = null)
+    {
+        if (!JetFlying(out Transform body))
         {
             ReleaseAll();
             return;
         }
 
-        Transform t = body.Transform;
-        SceneObject? enemy = NearestEnemy(t.Position);
-        Vector3 aim = enemy is null ? t.Position + (t.Forward * 1000f) : enemy.Transform.Position;
-        if (t.Position.Y < MinimumAltitudeMetres)
+        TrackVelocities();
+        SceneObject? enemy = NearestTarget(body.Position, isTarget);
+        if (Safety(body, out Vector3 safePoint))
         {
-            aim = t.Position + (t.Forward * 500f) + (Vector3.UnitY * 400f);
-        }
-
-        // Too close to turn onto the target: fly on, level, to open the distance first.
-        float range = enemy is null ? float.MaxValue : Vector3.Distance(aim, t.Position);
-        Vector3 toTarget = Vector3.Normalize(aim - t.Position);
-        // With the stick let go the jet levels its wings by itself.
-        if (range < ExtendBelowMetres && Vector3.Dot(toTarget, t.Forward) < MissileAlignment && t.Position.Y > MinimumAltitudeMetres)
-        {
-            Steer(false, false, false, false);
+            SteerToward(body, safePoint);
+            Fire(false);
             return;
         }
 
-        Vector3 toward = Vector3.Normalize(aim - t.Position);
-        Vector3 local = t.InverseTransformDirection(toward);
-        bool inverted = StateKeeper.Instance.invertY;
-
-        // A banked jet levels its wings by itself once both sticks are let go.
-        float roll = t.EulerAngles.Z;
-        if (roll > LevelWithinDegrees && roll < 360f - LevelWithinDegrees)
+        if (enemy is null)
         {
-            Steer(false, false, false, false);
+            SteerToward(body, body.Position + (Flatten(body.Forward) * 1000f));
+            Fire(false);
             return;
         }
 
-        // Turn with the wings level first, and only then raise or lower the nose: one stick at a time keeps the
-        // jet out of rolled loops. Up on the stick raises the nose unless the pitch is inverted.
-        float heading = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
-        // The nose never goes more than a gentle climb or dive off the horizon, so the jet never loops.
-        float wanted = Math.Clamp(MathF.Asin(Math.Clamp(toward.Y, -1f, 1f)), -MaxClimbRadians, MaxClimbRadians);
-        float climb = wanted - MathF.Asin(Math.Clamp(t.Forward.Y, -1f, 1f));
-        bool turning = MathF.Abs(heading) > TurnFirstDegrees;
-        Set(Key.D, turning && heading > 0f);
-        Set(Key.A, turning && heading < 0f);
-        bool noseUp = !turning && climb > AimDeadZone;
-        bool noseDown = !turning && climb < -AimDeadZone;
-        Set(inverted ? Key.S : Key.W, noseUp);
-        Set(inverted ? Key.W : Key.S, noseDown);
-
-        float distance = enemy is null ? float.MaxValue : Vector3.Distance(enemy.Transform.Position, t.Position);
-        float alignment = enemy is null ? 0f : Vector3.Dot(Vector3.Normalize(enemy.Transform.Position - t.Position), t.Forward);
-        Set(Key.Space, enemy is not null && alignment > CannonAlignment && distance < CannonRangeMetres);
-        bool missile = enemy is not null && alignment > MissileAlignment && distance < MissileRangeMetres &&
-                       Time.GameTime - lastMissile > MissileEverySeconds;
-        if (missile)
-        {
-            lastMissile = Time.GameTime;
-        }
-
-        // A missile is one press, released on the next frame.
-        if (held.Contains(Key.F))
-        {
-            Set(Key.F, false);
-        }
-        else if (missile)
-        {
-            Set(Key.F, true);
-        }
+        Attack(body, enemy);
     }
 
-    /// <summary>A press of a key, released again on the next frame.</summary>
+    /// <summary>One frame of flying toward a point, keeping clear of the ground and inside the area.</summary>
+    public void FlyTo(Vector3 point)
+    {
+        if (!JetFlying(out Transform body))
+        {
+            ReleaseAll();
+            return;
+        }
+
+        SteerToward(body, Safety(body, out Vector3 safePoint) ? safePoint : point);
+        Fire(false);
+    }
+
+    /// <summary>A press of a key, released again by <see cref="ReleaseAll"/> or the next flying frame.</summary>
     public void Tap(Key key)
     {
         input.KeyChanged(key, true);
@@ -113,15 +100,196 @@ public sealed class Pilot
         }
 
         held.Clear();
+        Stick(0f, 0f);
     }
 
-    private static SceneObject? NearestEnemy(Vector3 from)
+    private static bool JetFlying(out Transform body)
+    {
+        body = null!;
+        if (AirplaneMotion.Instance is not { } jet || !jet.Object.ActiveInHierarchy || jet.Life <= 0f ||
+            MoverController.Instance is not { } mover)
+        {
+            return false;
+        }
+
+        body = mover.Transform;
+        return true;
+    }
+
+    private static Vector3 Flatten(Vector3 v)
+    {
+        var flat = new Vector3(v.X, 0f, v.Z);
+        return flat.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(flat);
+    }
+
+    private static float DegreesOff(Transform body, Vector3 point)
+    {
+        Vector3 to = Vector3.Normalize(point - body.Position);
+        return MathF.Acos(Math.Clamp(Vector3.Dot(to, body.Forward), -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    /// <summary>Where the cannon must point for its shells to meet a target moving at a steady velocity.</summary>
+    private static Vector3 Intercept(Vector3 from, Vector3 ownVelocity, Vector3 target, Vector3 targetVelocity)
+    {
+        // Shells leave at the jet's velocity plus their own speed, so in the jet's frame they fly straight out.
+        Vector3 r = target - from;
+        Vector3 v = targetVelocity - ownVelocity;
+        float a = Vector3.Dot(v, v) - (BulletSpeed * BulletSpeed);
+        float b = 2f * Vector3.Dot(r, v);
+        float c = Vector3.Dot(r, r);
+        float disc = (b * b) - (4f * a * c);
+        if (disc < 0f || MathF.Abs(a) < 1e-3f)
+        {
+            return target;
+        }
+
+        float t = (-b - MathF.Sqrt(disc)) / (2f * a);
+        if (t < 0f)
+        {
+            t = (-b + MathF.Sqrt(disc)) / (2f * a);
+        }
+
+        return t > 0f ? from + r + (v * t) + (ownVelocity * t) : target;
+    }
+
+    private void Attack(Transform body, SceneObject enemy)
+    {
+        Vector3 enemyAt = enemy.Transform.Position;
+        float distance = Vector3.Distance(enemyAt, body.Position);
+        if (distance < BreakAwayMetres && Time.GameTime > breakAwayUntil)
+        {
+            // Away from the target, to the side it is not on, and up: never through it.
+            Vector3 away = Flatten(body.Position - enemyAt);
+            Vector3 side = Vector3.Cross(Vector3.UnitY, away);
+            breakAwayPoint = body.Position + (away * 1500f) + (side * 600f) + (Vector3.UnitY * 250f);
+            breakAwayUntil = Time.GameTime + BreakAwaySeconds;
+        }
+
+        if (Time.GameTime < breakAwayUntil)
+        {
+            SteerToward(body, breakAwayPoint);
+            Fire(false);
+            return;
+        }
+
+        Vector3 ownVelocity = body.Forward * (MoverController.Instance?.throttle ?? 0f);
+        Vector3 aim = Intercept(body.Position, ownVelocity, enemyAt, velocities.GetValueOrDefault(enemy));
+        SteerToward(body, aim);
+        float off = DegreesOff(body, aim);
+        Fire(off < CannonConeDegrees && distance < CannonRangeMetres);
+
+        bool locked = LockTarget.Instance is { lockedSlots.Count: > 0 };
+        bool missile = locked && off < MissileConeDegrees && distance > MissileMinMetres && distance < MissileRangeMetres &&
+                       Time.GameTime - lastMissile > MissileEverySeconds;
+        if (held.Contains(Key.F))
+        {
+            Set(Key.F, false);
+        }
+        else if (missile)
+        {
+            lastMissile = Time.GameTime;
+            Set(Key.F, true);
+        }
+    }
+
+    /// <summary>A point to fly at instead of the target: up, away from the ground, or back into the area.</summary>
+    private bool Safety(Transform body, out Vector3 point)
+    {
+        float altitude = MoverController.Instance?.altitude ?? float.MaxValue;
+        float descent = -body.Forward.Y * (MoverController.Instance?.throttle ?? 0f);
+
+        // Two seconds of the present descent would take the jet below the safe height.
+        if (altitude - (descent * 2f) < SafeAltitudeMetres)
+        {
+            recovering = true;
+        }
+        else if (altitude > RecoverAltitudeMetres)
+        {
+            recovering = false;
+        }
+
+        if (recovering)
+        {
+            point = body.Position + (Flatten(body.Forward) * 600f) + (Vector3.UnitY * 500f);
+            return true;
+        }
+
+        var flat = new Vector2(body.Position.X, body.Position.Z);
+        if (MathF.Max(MathF.Abs(flat.X), MathF.Abs(flat.Y)) > AreaHalfSize * AreaMarginFraction)
+        {
+            point = new Vector3(0f, body.Position.Y, 0f);
+            return true;
+        }
+
+        point = default;
+        return false;
+    }
+
+    private void SteerToward(Transform body, Vector3 point)
+    {
+        Vector3 local = body.InverseTransformDirection(Vector3.Normalize(point - body.Position));
+        float yawDegrees = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        float pitchDegrees = MathF.Atan2(local.Y, MathF.Sqrt((local.X * local.X) + (local.Z * local.Z))) * 180f / MathF.PI;
+
+        // Behind the jet, turning is all that matters: a full turn toward the point's side.
+        if (local.Z < 0f)
+        {
+            yawDegrees = local.X >= 0f ? 90f : -90f;
+        }
+
+        float x = Math.Clamp(yawDegrees / FullStickDegrees, -1f, 1f);
+        float y = Math.Clamp(pitchDegrees / FullStickDegrees, -1f, 1f);
+
+        // Up on the stick raises the nose unless the player chose the inverted axis.
+        if (StateKeeper.Instance.invertY)
+        {
+            y = -y;
+        }
+
+        Stick(x, y);
+    }
+
+    // The stick's round dead zone takes the first part of its travel; what the pilot wants lies beyond it.
+    private void Stick(float x, float y)
+    {
+        const float DeadZone = 0.2f;
+        float length = MathF.Sqrt((x * x) + (y * y));
+        if (length < 1e-4f)
+        {
+            input.GamepadAxis(PadId, GamepadAxis.LeftX, 0f);
+            input.GamepadAxis(PadId, GamepadAxis.LeftY, 0f);
+            return;
+        }
+
+        float raw = (DeadZone + (MathF.Min(1f, length) * (1f - DeadZone))) / length;
+        input.GamepadAxis(PadId, GamepadAxis.LeftX, x * raw);
+        input.GamepadAxis(PadId, GamepadAxis.LeftY, y * raw);
+    }
+
+    private void Fire(bool cannon) => Set(Key.Space, cannon);
+
+    private void TrackVelocities()
+    {
+        float dt = Time.DeltaTime;
+        foreach (SceneObject enemy in SceneObject.FindAllWithTag("Enemy"))
+        {
+            Vector3 now = enemy.Transform.Position;
+            if (lastSeen.TryGetValue(enemy, out Vector3 before) && dt > 0f)
+            {
+                velocities[enemy] = (now - before) / dt;
+            }
+
+            lastSeen[enemy] = now;
+        }
+    }
+
+    private static SceneObject? NearestTarget(Vector3 from, Func<SceneObject, bool>? isTarget)
     {
         SceneObject? best = null;
         float bestDistance = float.MaxValue;
         foreach (SceneObject enemy in SceneObject.FindAllWithTag("Enemy"))
         {
-            if (enemy.Get<DamageReceiver>() is { HitPointsLeft: <= 0f })
+            if (enemy.Get<DamageReceiver>() is { HitPointsLeft: <= 0f } || (isTarget is not null && !isTarget(enemy)))
             {
                 continue;
             }
@@ -135,15 +303,6 @@ public sealed class Pilot
         }
 
         return best;
-    }
-
-    private void Steer(bool up, bool down, bool left, bool right)
-    {
-        Set(Key.W, up);
-        Set(Key.S, down);
-        Set(Key.A, left);
-        Set(Key.D, right);
-        Set(Key.Space, false);
     }
 
     private void Set(Key key, bool down)

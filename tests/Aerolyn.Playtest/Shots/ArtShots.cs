@@ -1,7 +1,9 @@
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Effects;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
+using Aerolyn.Playtest.Verbs;
 
 namespace Aerolyn.Playtest.Shots;
 
@@ -55,6 +57,11 @@ public static class ArtShots
         foreach ((string name, Func<ModelData> model, Ground ground) in Units())
         {
             director.Register(Prefix + "unit-" + name, () => ModelShot(model(), View.ThreeQuarter, ground));
+        }
+
+        foreach ((string name, Action build) in EffectShots())
+        {
+            director.Register(Prefix + "effect-" + name, build);
         }
 
         foreach (TheatreKind kind in Enum.GetValues<TheatreKind>())
@@ -132,6 +139,97 @@ public static class ArtShots
         yield return ("ArmourPickup", FieldPieces.ArmourPickup, Ground.None);
         yield return ("Gate", () => FieldPieces.Gate(), Ground.None);
         yield return ("EjectedPilot", FieldPieces.EjectedPilot, Ground.None);
+    }
+
+    // Each effect is caught at its height: it starts this many frames (a sixtieth of a second each) before the shot.
+    private static IEnumerable<(string, Action)> EffectShots()
+    {
+        yield return ("Fireball", () => EffectShot(Effects.Fireball(), 18, 55f, Ground.None));
+        yield return ("FireballHuge", () => EffectShot(Effects.Fireball(Effects.HugeExplosionMetres), 24, 150f, Ground.Land));
+        yield return ("FireballSmoke", () => EffectShot(Effects.Fireball(), 84, 55f, Ground.None));
+        yield return ("Splash", () => EffectShot(Effects.Splash(), 48, 60f, Ground.Sea));
+        yield return ("MetalHit", () => EffectShot(Effects.MetalHit(), 4, 7f, Ground.None));
+        yield return ("GroundHit", () => EffectShot(Effects.GroundHit(), 24, 25f, Ground.Land));
+        yield return ("BurningWreck", () => EffectShot(Effects.BurningWreck(), ShotsVerb.SettleFrames, 45f, Ground.Land));
+        yield return ("DamageFire", () => EffectShot(Effects.DamageFire(), ShotsVerb.SettleFrames, 14f, Ground.None));
+        yield return ("MissileSmoke", MissileSmokeShot);
+        yield return ("Guns", GunsShot);
+        yield return ("SpeedLines", SpeedLinesShot);
+    }
+
+    private static void Daylight()
+    {
+        SkyLook look = SkyLook.For(TheatreKind.GreenCoast, TimeOfDay.Day);
+        var sun = new SceneObject("Sun").Add(new Light());
+        look.Apply(RenderSettings.Current, sun);
+        RenderSettings.Current.FogDensity = 0.00002f;
+    }
+
+    private static void Floor(Ground ground, float y, float half)
+    {
+        if (ground == Ground.None)
+        {
+            return;
+        }
+
+        var plane = new MeshBuilder();
+        Vector4 colour = ground == Ground.Sea ? Paint.Hex("#1F4E6B") : Paint.Hex("#6F7A52");
+        plane.AddFlatQuad(new(-half, y, -half), new(-half, y, half), new(half, y, half), new(half, y, -half), colour);
+        new SceneObject("Ground").Add(new MeshRenderer { mesh = plane.ToMesh("shot ground"), materials = [ArtMaterials.Lit], castsShadow = false });
+    }
+
+    private static void Eye(Vector3 at, Vector3 target, float fieldOfView = ModelFieldOfView)
+    {
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = fieldOfView, nearClip = 0.1f, farClip = 20_000f });
+        eye.Transform.Position = at;
+        eye.Transform.LookAt(target, Vector3.UnitY);
+    }
+
+    private static void EffectShot(SceneObject effect, int framesBeforeShot, float distance, Ground ground)
+    {
+        Daylight();
+        Floor(ground, ground == Ground.None ? -1000f : 0f, distance * 30f);
+        var cue = new SceneObject("Cue");
+        cue.Add(new ShotCue { effect = effect.Get<EffectPlayer>()!, atFrame = ShotsVerb.SettleFrames - framesBeforeShot });
+        Vector3 target = ground == Ground.None ? Vector3.Zero : new Vector3(0f, distance * 0.25f, 0f);
+        Eye(target + Vector3.Normalize(new Vector3(0.6f, 0.25f, -0.75f)) * distance, target);
+    }
+
+    private static void MissileSmokeShot()
+    {
+        Daylight();
+        SceneObject missile = ModelBuilder.Build(Weapons.GuidedMissile());
+        missile.Transform.Position = new Vector3(0f, 0f, -150f);
+        missile.Add(new ShotMotion { metresPerFrame = 1.5f });
+        Effects.MissileSmoke(missile.Transform.Find(UnitParts.Hull)!.Find("Exhaust"), playOnEnable: true);
+        Eye(new Vector3(22f, 4f, 4f), new Vector3(0f, 0f, -30f), 60f);
+    }
+
+    private static void GunsShot()
+    {
+        Daylight();
+        JetModel jet = JetModeller.Build(JetDesigns.Korvan);
+        SceneObject plane = ModelBuilder.Build(jet.Airframe);
+        Transform gun = plane.Transform.FindDeep(JetParts.Cannon(0))!;
+        gun.FindDeep(JetParts.MuzzleFlash)!.Object.SetActive(true);
+        for (int i = 0; i < 8; i++)
+        {
+            SceneObject round = Effects.Tracer();
+            round.Transform.SetPositionAndRotation(gun.Position + Vector3.UnitZ * (18f + i * 32f), Quaternion.Identity);
+        }
+
+        Eye(new Vector3(14f, 5f, -22f), new Vector3(0f, 0f, 30f), 45f);
+    }
+
+    private static void SpeedLinesShot()
+    {
+        Daylight();
+        SceneObject plane = ModelBuilder.Build(JetModeller.Build(JetDesigns.Ostrel).Airframe);
+        plane.Transform.Position = new Vector3(0f, -4f, 24f);
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = ChaseFieldOfView, nearClip = 0.3f, farClip = 20_000f });
+        Effects.SpeedLines(eye.Transform);
     }
 
     private static void ModelShot(ModelData model, View view, Ground ground)

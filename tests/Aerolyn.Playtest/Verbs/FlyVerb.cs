@@ -61,22 +61,38 @@ public sealed class FlyVerb : Verb
         host.World.Director.Load(plan.Scene);
         host.Frame();
 
-        var pilot = new Pilot(host.World.System<InputSystem>());
+        var pilot = new Pilot(host.World.System<InputSystem>()) { AreaHalfSize = plan.AreaHalfSize };
         double started = Time.GameTime;
+        bool shotDown = false, backTapped = false;
         bool ended = host.RunUntil(() =>
         {
+            // Shot down: the pilot declines the continue offer with the back key, as a player giving up would.
+            if (IngameRetryCoins.Instance is { IsShowing: true })
+            {
+                shotDown = true;
+                pilot.ReleaseAll();
+                if (!backTapped)
+                {
+                    pilot.Tap(Key.Escape);
+                }
+
+                backTapped = !backTapped;
+                return GameController.Instance is { MissionEnded: true };
+            }
+
             pilot.Fly();
             return GameController.Instance is { MissionEnded: true };
         }, MissionLimitSeconds);
         pilot.ReleaseAll();
         double seconds = Time.GameTime - started;
         MissionResult? result = player.CurrentMission;
-        bool won = ended && result is { success: true };
+        bool won = ended && !shotDown && result is { success: true };
         Console.Out.WriteLine(plan.Id.ToString(CultureInfo.InvariantCulture) + " " + plan.Names.Name["en-US"] + " " +
                               (won ? "won" : "lost") + " " + ((int)seconds).ToString(CultureInfo.InvariantCulture));
         if (!won)
         {
-            results.Fail("mission " + plan.Id, ended ? "the mission was lost" : "the mission did not end in time");
+            string why = shotDown ? "the pilot was shot down" : ended ? "the mission was lost" : "the mission did not end in time";
+            results.Fail("mission " + plan.Id, why);
             return;
         }
 
@@ -92,7 +108,12 @@ public sealed class FlyVerb : Verb
         pilot.ReleaseAll();
         host.Frames(3);
         results.Check(player.IsMissionCompleted(plan.Id) && player.score > moneyBefore, "mission " + plan.Id,
-            "the results did not store the win and its money");
+            "the results did not pay the win and mark the mission");
+
+        // What the results saved is what the next start reads.
+        Player? saved = ContainerPlayers.LoadPlayerFromPrefs(0);
+        results.Check(saved is not null && saved.IsMissionCompleted(plan.Id) && saved.score == player.score, "mission " + plan.Id + " saved",
+            "the saved profile lacks the win or its money");
         if (errors.Count > 0)
         {
             results.Fail("mission " + plan.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");

@@ -12,7 +12,7 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 public sealed class ShotsVerb : Verb
 {
-    private const int SettleFrames = 90;
+    public const int SettleFrames = 90;
 
     // A picture in which one colour covers more than this share shows nothing.
     private const float BlankShare = 0.995f;

@@ -105,18 +105,8 @@ public static class JetModeller
         (float hw, float _, float cy) = fuselage.At(z);
         string gun = JetParts.Cannon(0);
         model.AddPoint(gun, JetParts.Body, new Vector3(hw * 0.85f, cy + 0.15f, z + 0.4f));
-        var flash = new MeshBuilder();
-        Vector4 hot = new(1f, 0.85f, 0.45f, 1f), edge = new(1f, 0.45f, 0.1f, 0f);
-        flash.AddVertex(Vector3.Zero, Vector3.UnitX, hot);
-        foreach ((Vector3 a, Vector3 b) in new[] { (new Vector3(0, 0.35f, 1.4f), new Vector3(0, -0.35f, 1.4f)), (new Vector3(0.35f, 0, 1.4f), new Vector3(-0.35f, 0, 1.4f)) })
-        {
-            int i0 = flash.AddVertex(Vector3.Zero, Vector3.UnitX, hot);
-            int i1 = flash.AddVertex(a, Vector3.UnitX, edge);
-            int i2 = flash.AddVertex(b, Vector3.UnitX, edge);
-            flash.AddTriangle(i0, i1, i2);
-        }
-
-        model.Add(new ModelPart { Name = JetParts.MuzzleFlash, Parent = gun, Mesh = flash.ToMesh(d.Id + "/" + JetParts.MuzzleFlash), Material = ArtMaterials.Glow, Active = false });
+        (Mesh flashMesh, Material flashMaterial) = Effects.Effects.MuzzleFlashPart;
+        model.Add(new ModelPart { Name = JetParts.MuzzleFlash, Parent = gun, Mesh = flashMesh, Material = flashMaterial, Active = false });
     }
 
     private static void AddFlames(JetDesign d, FuselageShape fuselage, ModelData model)

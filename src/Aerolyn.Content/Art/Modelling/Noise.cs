@@ -69,9 +69,26 @@ public static class Noise
 
     private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 
+    // The lattice's gradient directions, by the top bits of a corner's hash: a table instead of a sine and a
+    // cosine at every corner, which the ground samples millions of times.
+    private const int DirectionBits = 12;
+    private static readonly Vector2[] Directions = MakeDirections();
+
+    private static Vector2[] MakeDirections()
+    {
+        var d = new Vector2[1 << DirectionBits];
+        for (int i = 0; i < d.Length; i++)
+        {
+            float a = (i + 0.5f) / d.Length * MathF.Tau;
+            d[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+
+        return d;
+    }
+
     private static float Dot(int seed, int ix, int iy, float dx, float dy)
     {
-        float a = Hash.Unit(seed, ix, iy) * MathF.Tau;
-        return MathF.Cos(a) * dx + MathF.Sin(a) * dy;
+        Vector2 g = Directions[(int)(Hash.Combine(seed, ix, iy) >> (64 - DirectionBits))];
+        return g.X * dx + g.Y * dy;
     }
 }

@@ -10,9 +10,15 @@ public static class Props
 {
     private const int CandidatesPerChunk = 90;
 
-    public static Mesh Build(TerrainHeight height, float originX, float originZ, float size)
+    public static Mesh Build(TerrainHeight height, float originX, float originZ, float size) =>
+        Build(height, new ChunkHeights(height, originX, originZ, size, TerrainMesher.Resolutions[0]));
+
+    /// <summary>The props of a chunk, standing on its ground as the finest level draws it.</summary>
+    public static Mesh Build(TerrainHeight height, ChunkHeights ground)
     {
         ArgumentNullException.ThrowIfNull(height);
+        ArgumentNullException.ThrowIfNull(ground);
+        float originX = ground.OriginX, originZ = ground.OriginZ, size = ground.Step * ground.Quads;
         var b = new MeshBuilder();
         var rng = SeededRandom.For(height.Seed, (int)MathF.Floor(originX), (int)MathF.Floor(originZ), 5);
         bool village = rng.Chance(VillageChance(height.Kind));
@@ -20,8 +26,8 @@ public static class Props
         for (int k = 0; k < CandidatesPerChunk; k++)
         {
             float x = originX + rng.NextFloat() * size, z = originZ + rng.NextFloat() * size;
-            float y = height.HeightAt(x, z);
-            float slope = Slope(height, x, z);
+            float y = ground.HeightAt(x, z);
+            float slope = 1f - ground.NormalAt(x, z).Y;
             float density = Noise.Value(height.Seed + 31, x / 700f, z / 700f);
             float scale = rng.Range(0.8f, 1.35f);
             float turn = rng.Range(0, 360);
@@ -50,14 +56,15 @@ public static class Props
 
         if (village)
         {
-            float vy = height.HeightAt(villageAt.X, villageAt.Y);
-            if (Suitable(height.Kind, vy, Slope(height, villageAt.X, villageAt.Y)) && Slope(height, villageAt.X, villageAt.Y) < 0.12f)
+            float vy = ground.HeightAt(villageAt.X, villageAt.Y);
+            float vslope = 1f - ground.NormalAt(villageAt.X, villageAt.Y).Y;
+            if (Suitable(height.Kind, vy, vslope) && vslope < 0.12f)
             {
                 int houses = rng.Range(4, 9);
                 for (int i = 0; i < houses; i++)
                 {
                     float hx = villageAt.X + rng.Range(-90, 90), hz = villageAt.Y + rng.Range(-90, 90);
-                    House(b, new Vector3(hx, height.HeightAt(hx, hz) - 0.5f, hz), rng.Range(0.8f, 1.4f), rng.Range(0, 180), height.Kind);
+                    House(b, new Vector3(hx, ground.HeightAt(hx, hz) - 0.5f, hz), rng.Range(0.8f, 1.4f), rng.Range(0, 180), height.Kind);
                 }
             }
         }
@@ -79,14 +86,6 @@ public static class Props
         TheatreKind.SnowyMountains => y < 700 && slope < 0.35f,
         _ => y > 3 && slope < 0.3f,
     };
-
-    private static float Slope(TerrainHeight h, float x, float z)
-    {
-        const float D = 8f;
-        float dx = h.HeightAt(x + D, z) - h.HeightAt(x - D, z), dz = h.HeightAt(x, z + D) - h.HeightAt(x, z - D);
-        Vector3 n = Vector3.Normalize(new Vector3(-dx, 2 * D, -dz));
-        return 1 - n.Y;
-    }
 
     private static Func<Vector3, Vector3, Vector4> Solid(Vector4 c) => (_, _) => c;
 

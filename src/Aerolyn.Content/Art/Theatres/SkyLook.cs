@@ -24,6 +24,9 @@ public sealed record SkyLook(
     private const float SkyLightShare = 0.32f;
     private const float GroundLightShare = 0.25f;
 
+    // Smoke scatters the sun it stands in: about this share of it reaches the viewer whichever side it is seen from.
+    private const float SmokeSunShare = 0.6f;
+
     public static SkyLook For(TheatreKind kind, TimeOfDay time)
     {
         // Each theatre tints its haze: warm dust over the desert, cold blue over snow, moist over the islands.
@@ -60,12 +63,23 @@ public sealed record SkyLook(
         settings.SkyTopColor = Paint.ToColor(Zenith);
         settings.SkyHorizonColor = Paint.ToColor(Horizon);
         settings.SkyBottomColor = Paint.ToColor(Fog);
+        Effects.EffectMaterials.SetDaylight(Daylight(settings));
         if (sun is not null)
         {
             sun.color = Paint.ToColor(SunColour);
             sun.intensity = SunIntensity;
             sun.Transform.LocalRotation = LookRotation(SunDirection);
         }
+    }
+
+    /// <summary>The light a puff of smoke shows in: ambient, half of the sky and the ground, and a share of the sun.</summary>
+    public Color Daylight(RenderSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        Color a = settings.AmbientColor, s = settings.SkyLightColor, g = settings.GroundLightColor, sun = Paint.ToColor(SunColour);
+        float k = SunIntensity * SmokeSunShare;
+        float Channel(float ambient, float sky, float ground, float sunlight) => MathF.Min(ambient + (sky + ground) * 0.5f + sunlight * k, 1f);
+        return new Color(Channel(a.R, s.R, g.R, sun.R), Channel(a.G, s.G, g.G, sun.G), Channel(a.B, s.B, g.B, sun.B));
     }
 
     /// <summary>The rotation whose forward is a direction.</summary>

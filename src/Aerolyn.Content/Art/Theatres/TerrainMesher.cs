@@ -13,22 +13,17 @@ public static class TerrainMesher
     /// <summary>Quads along a chunk's side at each level of detail, finest first.</summary>
     public static readonly int[] Resolutions = [24, 12, 6, 3];
 
-    public static Mesh Build(TerrainHeight height, GroundPalette palette, float originX, float originZ, float size, int lod)
+    public static Mesh Build(TerrainHeight height, GroundPalette palette, float originX, float originZ, float size, int lod) =>
+        Build(new ChunkHeights(height, originX, originZ, size, Resolutions[0]), palette, lod);
+
+    /// <summary>One level of a chunk from its sampled heights: the coarser levels take every second, fourth ... point.</summary>
+    public static Mesh Build(ChunkHeights ground, GroundPalette palette, int lod)
     {
-        ArgumentNullException.ThrowIfNull(height);
+        ArgumentNullException.ThrowIfNull(ground);
         ArgumentNullException.ThrowIfNull(palette);
         int n = Resolutions[lod];
-        float step = size / n;
-        var h = new float[(n + 1) * (n + 1)];
-        for (int j = 0; j <= n; j++)
-        {
-            for (int i = 0; i <= n; i++)
-            {
-                h[j * (n + 1) + i] = height.HeightAt(originX + i * step, originZ + j * step);
-            }
-        }
-
-        Vector3 P(int i, int j) => new(originX + i * step, h[j * (n + 1) + i], originZ + j * step);
+        int stride = ground.Quads / n;
+        Vector3 P(int i, int j) => ground.Point(i * stride, j * stride);
         var b = new MeshBuilder();
         for (int j = 0; j < n; j++)
         {
@@ -42,7 +37,7 @@ public static class TerrainMesher
         }
 
         AddSkirt(b, palette, n, P);
-        return b.ToMesh("Terrain/" + originX + "," + originZ + "/" + lod);
+        return b.ToMesh("Terrain/" + ground.OriginX + "," + ground.OriginZ + "/" + lod);
     }
 
     private static void AddFace(MeshBuilder b, GroundPalette palette, Vector3 a, Vector3 c, Vector3 d)

@@ -46,14 +46,15 @@ public static class TheatreGenerator
         {
             int i = index % n, j = index / n;
             float x0 = -TerrainHeight.HalfExtent + i * Theatre.ChunkSize, z0 = -TerrainHeight.HalfExtent + j * Theatre.ChunkSize;
+            var grid = new ChunkHeights(height, x0, z0, Theatre.ChunkSize, TerrainMesher.Resolutions[0]);
             var meshes = new Mesh[TerrainMesher.Resolutions.Length];
             for (int lod = 0; lod < meshes.Length; lod++)
             {
-                meshes[lod] = TerrainMesher.Build(height, palette, x0, z0, Theatre.ChunkSize, lod);
+                meshes[lod] = TerrainMesher.Build(grid, palette, lod);
             }
 
             lods[index] = meshes;
-            props[index] = Props.Build(height, x0, z0, Theatre.ChunkSize);
+            props[index] = Props.Build(height, grid);
             float cx = x0 + Theatre.ChunkSize * 0.5f, cz = z0 + Theatre.ChunkSize * 0.5f;
             centres[index] = new Vector3(cx, height.HeightAt(cx, cz), cz);
         });

@@ -160,6 +160,20 @@ public static class MissionSceneBuilder
                 receiver.isMissionTarget = placement.Target || placement.Boss;
                 receiver.isBoss = placement.Boss;
             }
+
+            if (placement.Route.Count > 0 && unit.Get<PathFollower>() is { } follower)
+            {
+                var route = new SceneObject(unit.Name + " route");
+                var points = new Transform?[placement.Route.Count];
+                for (int i = 0; i < points.Length; i++)
+                {
+                    var point = new SceneObject("Waypoint" + i, route.Transform);
+                    point.Transform.Position = placement.Route[i];
+                    points[i] = point.Transform;
+                }
+
+                follower.wpts = points;
+            }
         }
     }
 

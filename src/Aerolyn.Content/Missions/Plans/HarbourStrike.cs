@@ -3,7 +3,7 @@ using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>The first campaign mission: fighters over the islands' harbour, all to be shot down.</summary>
+/// <summary>The first campaign mission: a bomber formation circling the islands' harbour, all to be shot down.</summary>
 public static class HarbourStrike
 {
     public static MissionPlan Plan => new(Id: 0, MissionType.DESTROY, Difficult.EASY, Reward: 20_000)
@@ -16,11 +16,15 @@ public static class HarbourStrike
         Spawn = new(0f, 900f, -3500f),
         Enemies =
         [
-            new(Enemies.Fighter, new(-600f, 950f, 600f), 180f),
-            new(Enemies.Fighter, new(600f, 1000f, 900f), 180f),
-            new(Enemies.Fighter, new(0f, 1100f, 1400f), 180f),
+            new(Enemies.Bomber, new(-300f, 1000f, 0f), 0f) { Route = Circuit(-300f, 1000f) },
+            new(Enemies.Bomber, new(300f, 1050f, 400f), 0f) { Route = Circuit(300f, 1050f) },
+            new(Enemies.Bomber, new(0f, 1100f, 800f), 0f) { Route = Circuit(0f, 1100f) },
         ],
     };
+
+    // A wide racetrack over the harbour, flown in a loop.
+    private static Vector3[] Circuit(float x, float height) =>
+        [new(x, height, 1500f), new(x + 1500f, height, 1500f), new(x + 1500f, height, -1500f), new(x, height, -1500f)];
 
     private static Dictionary<string, string> Texts(params string[] inLanguageOrder)
     {

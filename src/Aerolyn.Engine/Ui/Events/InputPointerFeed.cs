@@ -2,13 +2,14 @@ namespace Aerolyn.Engine.Ui;
 
 /// <summary>
 /// Reads the pointers from the engine's input state: every finger (the left mouse button is finger 0), and the
-/// mouse hovering with no button down as an up pointer 0, so that elements can light up under it.
+/// mouse hovering with no button down as an up pointer 0, so that elements can light up under it. It reads them also
+/// while the input is withheld from the game: the platform's own screens lie over everything and take them then.
 /// </summary>
 internal sealed class InputPointerFeed : IPointerFeed
 {
     private static InputSystem Input => World.Current.System<InputSystem>();
 
-    public float WheelSteps => Input.WheelSteps;
+    public float WheelSteps => Input.AllWheelSteps;
 
     public Vector2? HoverPosition => Input.PointerPosition;
 
@@ -16,7 +17,7 @@ internal sealed class InputPointerFeed : IPointerFeed
     {
         InputSystem input = Input;
         bool mouseIsFinger = false;
-        foreach (Finger f in input.Fingers)
+        foreach (Finger f in input.AllFingers)
         {
             Vector2 at = f.Position;
             // The mouse's finger holds still inside its dead zone, and may end there even when the mouse is far

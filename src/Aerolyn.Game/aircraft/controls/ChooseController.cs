@@ -85,6 +85,7 @@ public sealed class ChooseController : ImmediateDrawer
     {
         Enabled = false;
         StateKeeper.Instance.mmcontrol = scheme;
+        AudioHolder.Instance?.Confirm();
         GameInput.Instance?.Setup();
         callback?.Invoke();
     }

@@ -44,6 +44,7 @@ public sealed class ChooseControllerUI : ABackButtonHandler
         settings.mmcontrol = scheme;
         settings.choosedController = true;
         settings.Save();
+        AudioHolder.Instance?.Confirm();
         GameInput.Instance?.Setup();
         GameEventsManager.Instance.ChoosedControlType(reported);
         onSelected?.Invoke();

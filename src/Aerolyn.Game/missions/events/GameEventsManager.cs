@@ -44,7 +44,7 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
             return;
         }
 
-        Analytics.LogEvent("began_mission", new Dictionary<string, object>
+        Analytics.LogEvent("began_mission", new Dictionary<string, object?>
         {
             ["mission_id"] = Id(result.missionID),
             ["mission_name"] = result.missionName,
@@ -75,7 +75,7 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
             return;
         }
 
-        Analytics.LogEvent("mission_completed", new Dictionary<string, object>
+        Analytics.LogEvent("mission_completed", new Dictionary<string, object?>
         {
             ["mission_id"] = Id(result.missionID),
             ["mission_name"] = result.missionName,
@@ -97,7 +97,7 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
         }
 
         CountFailure(result.missionName);
-        Analytics.LogEvent("mission_failed", new Dictionary<string, object>
+        Analytics.LogEvent("mission_failed", new Dictionary<string, object?>
         {
             ["mission_id"] = Id(result.missionID),
             ["mission_name"] = result.missionName,
@@ -112,7 +112,7 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
 
     public void Died(string missionName, string airplaneName)
     {
-        Analytics.LogEvent("died", new Dictionary<string, object>
+        Analytics.LogEvent("died", new Dictionary<string, object?>
         {
             ["mission_name"] = missionName,
             ["airplane"] = airplaneName,
@@ -137,7 +137,7 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
     public void ChoosedCampaign(string campaign) => Log1("choosed_campaign", "campain_name", campaign);
 
     public void ChoosedMission(string id, string name) =>
-        Analytics.LogEvent("choosed_mission", new Dictionary<string, object> { ["mission_id"] = id, ["mission_name"] = name });
+        Analytics.LogEvent("choosed_mission", new Dictionary<string, object?> { ["mission_id"] = id, ["mission_name"] = name });
 
     public void SkippedBreafing() => Analytics.LogEvent("skipped_briefing");
 
@@ -218,10 +218,10 @@ public sealed class GameEventsManager : ASingleton<GameEventsManager>
     private static string AdvancedControls() => YesNo(StateKeeper.Instance.advancedControls);
 
     private static void Log1(string name, string key, object value) =>
-        Analytics.LogEvent(name, new Dictionary<string, object> { [key] = value });
+        Analytics.LogEvent(name, new Dictionary<string, object?> { [key] = value });
 
     private static void LogMission(string name, string id, string missionName, string airplane) =>
-        Analytics.LogEvent(name, new Dictionary<string, object>
+        Analytics.LogEvent(name, new Dictionary<string, object?>
         {
             ["mission_id"] = id,
             ["mission_name"] = missionName,

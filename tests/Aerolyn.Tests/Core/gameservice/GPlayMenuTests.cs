@@ -12,7 +12,11 @@ public sealed class GPlayMenuTests
 
         public void LogEvent(string name) => Names.Add(name);
 
-        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Names.Add(name);
+        public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => Names.Add(name);
+
+        public void LogAdImpression(Aerolyn.Game.Services.AdImpressionData data)
+        {
+        }
     }
 
     private static (CoreRun Run, GPlayMenu Menu) Title()
@@ -91,7 +95,7 @@ public sealed class GPlayMenuTests
         (CoreRun run, GPlayMenu menu) = Title();
         using CoreRun _ = run;
         var recorder = new Recorder();
-        Aerolyn.Game.Services.AnalyticsManager.Instance.AddLogger(recorder);
+        Aerolyn.Game.Services.AnalyticsManager.Instance.Loggers.RegisterLogger(recorder);
         Assert.True(run.Await(GPlay.Instance.Login(true)));
         menu.Show();
         menu.Show();

@@ -4,11 +4,15 @@ public sealed class PlayerTests
 {
     private sealed class Recorder : Aerolyn.Game.Services.IAnalyticsLogger
     {
-        public List<(string Name, IReadOnlyDictionary<string, object>? Parameters)> Events { get; } = [];
+        public List<(string Name, IReadOnlyDictionary<string, object?>? Parameters)> Events { get; } = [];
 
         public void LogEvent(string name) => Events.Add((name, null));
 
-        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
+        public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => Events.Add((name, parameters));
+
+        public void LogAdImpression(Aerolyn.Game.Services.AdImpressionData data)
+        {
+        }
     }
 
     private static Mission MissionWithId(int id) => new SceneObject("mission " + id).Add(new Mission { missionID = id });
@@ -81,7 +85,7 @@ public sealed class PlayerTests
     {
         using var run = new CoreRun();
         var recorder = new Recorder();
-        Aerolyn.Game.Services.AnalyticsManager.Instance.AddLogger(recorder);
+        Aerolyn.Game.Services.AnalyticsManager.Instance.Loggers.RegisterLogger(recorder);
         var p = new Player(0);
         p.SetNextMission(MissionWithId(5));
         p.NewMission("Canyon", Difficult.HARD, "F-16", "");
