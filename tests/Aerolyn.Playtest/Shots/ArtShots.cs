@@ -1,5 +1,6 @@
 using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Effects;
+using Aerolyn.Content.Art.Globe;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
@@ -63,6 +64,10 @@ public static class ArtShots
         {
             director.Register(Prefix + "effect-" + name, build);
         }
+
+        director.Register(Prefix + "globe-front", () => GlobeShot(0f, 20f, false));
+        director.Register(Prefix + "globe-asia", () => GlobeShot(100f, 30f, false));
+        director.Register(Prefix + "globe-america", () => GlobeShot(-80f, 15f, true));
 
         foreach (TheatreKind kind in Enum.GetValues<TheatreKind>())
         {
@@ -194,6 +199,41 @@ public static class ArtShots
         cue.Add(new ShotCue { effect = effect.Get<EffectPlayer>()!, atFrame = ShotsVerb.SettleFrames - framesBeforeShot });
         Vector3 target = ground == Ground.None ? Vector3.Zero : new Vector3(0f, distance * 0.25f, 0f);
         Eye(target + Vector3.Normalize(new Vector3(0.6f, 0.25f, -0.75f)) * distance, target);
+    }
+
+    // The globe turned to bring a longitude and latitude to the front, with a few spots and one open dialog.
+    private static void GlobeShot(float longitude, float latitude, bool dialog)
+    {
+        new SceneObject("Sun").Add(new Light { intensity = 1f }).Transform.EulerAngles = new Vector3(25f, 35f, 0f);
+        RenderSettings s = RenderSettings.Current;
+        s.AmbientColor = new Color(0.18f, 0.2f, 0.25f);
+        s.SkyLightColor = new Color(0.15f, 0.17f, 0.2f);
+        s.GroundLightColor = new Color(0.05f, 0.05f, 0.06f);
+        s.SkyTopColor = new Color(0.02f, 0.04f, 0.1f);
+        s.SkyHorizonColor = new Color(0.05f, 0.1f, 0.2f);
+        s.SkyBottomColor = new Color(0.02f, 0.03f, 0.07f);
+        s.Fog = false;
+        SceneObject globe = GlobeModel.Build();
+        globe.Transform.LocalScale = new Vector3(5f);
+        Transform earth = globe.Transform.FindDeep(GlobeModel.EarthName)!;
+        earth.LocalRotation = Rotations.Euler(0f, longitude, 0f);
+        globe.Transform.Find(GlobeModel.TiltName)!.LocalRotation = Rotations.Euler(-latitude, 0f, 0f);
+        (float Lon, float Lat)[] spots = [(2f, 48f), (-3f, 40f), (31f, 30f), (37f, -1f), (103f, 1f), (139f, 35f), (-74f, 40f), (-43f, -22f), (-99f, 19f), (151f, -34f)];
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, clearMode = ClearMode.Sky });
+        eye.Transform.Position = new Vector3(0f, 0f, -17f);
+        eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        for (int i = 0; i < spots.Length; i++)
+        {
+            SceneObject spot = ModelBuilder.Build(GlobeSpots.Build(), earth);
+            spot.Transform.LocalPosition = GlobeModel.GroundAt(spots[i].Lon, spots[i].Lat);
+            spot.Transform.LookAt(eye.Transform.Position, Vector3.UnitY);
+            bool open = dialog && i == 6;
+            spot.Transform.Find(GlobeSpots.Dialog)!.Object.SetActive(open);
+            spot.Transform.Find(GlobeSpots.NewLabel)!.Object.SetActive(i % 3 == 0);
+            spot.Transform.Find(GlobeSpots.Marker)!.Object.Get<MeshRenderer>()!.materials =
+                [i % 4 == 1 ? GlobeSpots.LockedMaterial : i % 4 == 2 ? GlobeSpots.CheckedMaterial : i % 4 == 3 ? GlobeSpots.FreeMaterial : GlobeSpots.OpenMaterial];
+        }
     }
 
     private static void MissileSmokeShot()

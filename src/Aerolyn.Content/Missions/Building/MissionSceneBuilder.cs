@@ -2,6 +2,7 @@ using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
+using Aerolyn.Content.Hud;
 
 namespace Aerolyn.Content.Missions.Building;
 
@@ -34,13 +35,9 @@ public static class MissionSceneBuilder
         MissionScreens.Radio();
         Pilot();
         MissionScreens.ScorePopup();
-        new SceneObject("LockTarget").Add(new LockTarget());
-        new SceneObject("MissileDetection").Add(new MissileDetection());
-        new SceneObject("HUD").Add(new HUD());
-        new SceneObject("ScreenInput").Add(new ScreenInput());
-        _ = new SceneObject("RadarCamera");
         MusicController music = Music();
         CombatKit kit = CombatKit.Place(plan.Spawn, Quaternion.CreateFromAxisAngle(Vector3.UnitY, plan.SpawnHeadingDegrees * MathF.PI / 180f));
+        FlightScreen.Build(kit.Body.Transform);
         ZoneProbe(kit);
         Enemies(plan);
         Area(plan);
