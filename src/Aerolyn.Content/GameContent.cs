@@ -31,6 +31,7 @@ public static class GameContent
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);
+        Scenes.WorkshopScene.Register(world);
         Missions.MissionContent.Register(world);
         Frontend.FrontendContent.Register(world);
     }
