@@ -102,7 +102,7 @@ public sealed class NotificationTests
         using ServicesRun run = Started();
         NotificationCentre.Instance.RegisterChannel(new DeviceChannel("default_channel_id", "old", 3, "", true, true, true, 1));
         LocalNotificationsSettings.Initialize();
-        run.Frames(4);
+        run.RunUntil(() => NotificationCentre.Instance.HasPermission(NotificationCentre.PostNotificationsPermission));
         Assert.Equal(["default_channel"], NotificationCentre.Instance.Channels.Select(c => c.Id));
         Assert.True(NotificationCentre.Instance.HasPermission(NotificationCentre.PostNotificationsPermission));
         Assert.True(File.Exists(run.PathOf(NotificationCentre.FileName)));

@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>The cross-promotion panel's analytics events.</summary>
 public static class CrossPromoAnalytics

@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>The cross-promotion catalogue, as the remote value "CrossPromoConfig" or as authored.</summary>
 public sealed class CrossPromoConfig

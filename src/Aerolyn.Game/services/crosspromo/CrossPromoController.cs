@@ -1,6 +1,6 @@
 using Library = Aerolyn.Game.Core.RemoteConfig.RemoteConfigManager;
 
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>
 /// The title scene's panel of the maker's other apps. At start it takes the catalogue (remote, else authored),

@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>One promoted app of the cross-promotion catalogue.</summary>
 public sealed class CrossPromoInfo

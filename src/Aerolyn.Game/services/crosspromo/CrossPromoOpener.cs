@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>Opens a promoted app: the installed app itself, else its store page or its own address.</summary>
 public static class CrossPromoOpener

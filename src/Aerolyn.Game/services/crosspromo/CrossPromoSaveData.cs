@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>
 /// What the cross-promotion panel remembers: whether it was ever opened and which app it featured last. The file

@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>
 /// The promoted apps' icons and banners: downloaded once into a file cache, and held in memory while shown. One

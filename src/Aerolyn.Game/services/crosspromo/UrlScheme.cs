@@ -1,4 +1,4 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.CrossPromo;
 
 /// <summary>Addresses and URL schemes for the installed-app query.</summary>
 public static class UrlScheme
