@@ -29,6 +29,7 @@ public static class GameContent
         Core.CoreContent.Register();
         Services.ServicesContent.Register();
         DesktopBindings.Register();
+        Art.ArtLibrary.Register();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);

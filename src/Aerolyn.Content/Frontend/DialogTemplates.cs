@@ -39,7 +39,7 @@ public static class DialogTemplates
         bigNo.Rect.AnchoredPosition = new Vector2(210, 96);
         foreach (KitButton b in new[] { yes, no, bigNo })
         {
-            b.label!.RichText = true;
+            b.FitLabel().label!.RichText = true;
         }
 
         var dialog = new ConfirmDialogUI

@@ -14,6 +14,7 @@ public static class FrontendContent
         GameCatalogue.Plans = Campaigns.Campaigns.All;
         GameCatalogue.RecordMaker = MissionRecord;
         DialogTemplates.Register();
+        NoticeTemplates.Register();
         BootScene.Register(world);
         TitleScene.Register(world);
         MissionScreenScene.Register(world);

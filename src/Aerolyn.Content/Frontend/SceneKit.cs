@@ -26,6 +26,22 @@ internal static class SceneKit
         return new SceneObject("Fade").Add(new FadeInOut { fadeSpeed = 1.6f });
     }
 
+    /// <summary>
+    /// A button whose text is set later: its label spans the whole button instead of keeping the size of the text
+    /// it was made with.
+    /// </summary>
+    public static KitButton FitLabel(this KitButton button)
+    {
+        if (button.label is { } label)
+        {
+            label.Object.Get<LayoutElement>()!.IgnoreLayout = true;
+            label.Rect.Stretch();
+            label.Alignment = Alignment.MiddleCenter;
+        }
+
+        return button;
+    }
+
     /// <summary>Places a rectangle by its anchor, pivot and position.</summary>
     public static UiRect At(this UiRect rect, Vector2 anchor, Vector2 position, Vector2? pivot = null)
     {

@@ -128,7 +128,7 @@ internal static class TitleOptions
     {
         var holder = new SceneObject("Language");
         holder.Add(new UiRect { SizeDelta = new Vector2(340, 64) });
-        KitButton button = Kit.Button(holder.Transform, "", ButtonStyle.Secondary, 340);
+        KitButton button = Kit.Button(holder.Transform, "", ButtonStyle.Secondary, 340).FitLabel();
         button.Rect.Stretch();
         var lang = holder.Add(new LangButton { text = button.label });
         button.onClick.Wire(lang.OnButton);

@@ -38,10 +38,11 @@ public static class HangarScene
         cameraObj.Transform.LookAt(new Vector3(0, 1.6f, 0));
         cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 400f, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.05f, 0.06f, 0.08f), layerMask = ~(1 << SpriteLayer) });
         var target = new SceneObject("Orbit Target");
-        target.Transform.Position = new Vector3(0, 1.6f, 0);
+        // The camera turns about a point left of the airplane, so the airplane stands right of the panels.
+        target.Transform.Position = new Vector3(-3.5f, 3.2f, 0.5f);
         MouseOrbitImproved orbit = cameraObj.Add(new MouseOrbitImproved
         {
-            target = target.Transform, distance = 17f, distanceMin = 9f, distanceMax = 26f, xSpeed = 60f, ySpeed = 50f,
+            target = target.Transform, distance = 25f, distanceMin = 14f, distanceMax = 34f, xSpeed = 60f, ySpeed = 50f,
             yMinLimit = 2f, yMaxLimit = 40f, xAutoSpeed = 0.015f, useLimitArea = true, limitAreaProp = new Rect(30, 10, 45, 62),
         });
         CamLookAt camLook = cameraObj.Add(new CamLookAt { target = hall.PlaneSpot, Enabled = false });

@@ -67,6 +67,13 @@ public static class TitleScene
         title.onTutorial.Wire(() => title.Run(NextFrame(() => Tutorial(title, options))));
         new SceneObject("TitleScreen").Add(title);
         buttons.Wire(title);
+
+        ProfilePanel profiles = TitleExtras.Profiles(root, title.Show);
+        About about = TitleExtras.AboutScreen();
+        NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
+        buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
+        buttons.About?.onClick.Wire(() => Leave(title, () => about.Show(title.Show)));
+        buttons.Share?.onClick.Wire(share.ShareText);
     }
 
     /// <summary>
@@ -127,6 +134,15 @@ public static class TitleScene
         _ = follower;
     }
 
+    /// <summary>The menu steps aside for one of its smaller screens, which shows the menu again when it closes.</summary>
+    private static void Leave(TitleScreen title, Action open)
+    {
+        title.Enabled = false;
+        title.titleMenu.SetActive(false);
+        AudioHolder.Instance?.Click();
+        open();
+    }
+
     /// <summary>A soft darkening at the left, so the menu reads over the sky.</summary>
     private static void Vignette(Transform root)
     {
@@ -168,11 +184,19 @@ public static class TitleScene
         Label keys = Kit.Label(menu.Transform, T("MENU_KEYS_HINT"), TextStyle.Small, Theme.TextDim);
         keys.Rect.SizeDelta = new Vector2(900, 30);
         keys.Rect.At(new Vector2(0, 0), new Vector2(124, 24), new Vector2(0, 0));
+        Transform extras = SceneKit.Row(menu.Transform, "Extras", new Vector2(900, 64), Theme.SpaceS);
+        extras.Object.Get<UiRect>()!.At(new Vector2(0, 0), new Vector2(110, 70), new Vector2(0, 0));
+        buttons = buttons with
+        {
+            Profiles = Kit.Button(extras, T("PROF_TITLE"), ButtonStyle.Secondary, 0, IconKind.Star),
+            About = Kit.Button(extras, T("ABOUT_TITLE"), ButtonStyle.Secondary, 0, IconKind.Info),
+            Share = Kit.Button(extras, T("SHARE_TITLE"), ButtonStyle.Secondary, 0, IconKind.ChevronRight),
+        };
         return menu.Object;
     }
 
     /// <summary>The menu's buttons, wired to the title screen once it exists.</summary>
-    private sealed class TitleButtons
+    private sealed record TitleButtons
     {
         public required KitButton Campaign { get; init; }
 
@@ -185,6 +209,12 @@ public static class TitleScene
         public required KitButton Options { get; init; }
 
         public required KitButton Quit { get; init; }
+
+        public KitButton? Profiles { get; init; }
+
+        public KitButton? About { get; init; }
+
+        public KitButton? Share { get; init; }
 
         public void Wire(TitleScreen title)
         {

@@ -253,29 +253,50 @@ internal static class HangarPanels
         Label value = Kit.Label(row, "", TextStyle.Caption, Theme.Text, Alignment.MiddleRight);
         value.Rect.SizeDelta = new Vector2(110, 40);
         value.Object.Get<LayoutElement>()!.PreferredWidth = 110;
-        Slider slider = Kit.Slider(row, "", 0f, 1f, 0f, 200f);
-        slider.Interactable = false;
-        return row.Object.Add(new AirplaneStatsBar { ValueText = value, ValueSlider = slider });
+        return row.Object.Add(new AirplaneStatsBar { ValueText = value, ValueSlider = Bar(row, 190f) });
+    }
+
+    /// <summary>A thin bar that shows a value from 0 to 1; it takes no input.</summary>
+    private static Slider Bar(Transform row, float width)
+    {
+        UiRect track = Kit.Element(row, "Bar", new Vector2(width, 12));
+        track.Object.Add(new LayoutElement { PreferredWidth = width, PreferredHeight = 12 });
+        track.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 12f / 32f, Color = Theme.GlassRaised, RaycastTarget = false });
+        UiRect fillArea = Kit.Element(track.Transform, "Fill Area", Vector2.Zero);
+        fillArea.Stretch();
+        UiRect fill = Kit.Element(fillArea.Transform, "Fill", Vector2.Zero);
+        fill.Stretch();
+        fill.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 12f / 32f, Color = Theme.Accent, RaycastTarget = false });
+        return track.Object.Add(new Slider { FillRect = fill, MinValue = 0f, MaxValue = 1f, Interactable = false });
     }
 
     private static WeaponSlotButton SlotButton(Transform row, int index, WeaponSlotsGroup group)
     {
-        KitButton card = Kit.Card(row, "", "", size: new Vector2(250, 130));
-        Label name = card.label!;
-        Label quantity = card.Object.GetAllInChildren<Label>()[^1];
-        Image icon = card.Object.GetAllInChildren<Image>()[1];
-        UiRect tag = Kit.Element(card.Transform, "Boost Tag", new Vector2(150, 28)).At(new Vector2(0.5f, 1), new Vector2(0, 14), new Vector2(0.5f, 0.5f));
+        var obj = new SceneObject("Weapon " + index, row);
+        obj.Add(new UiRect { SizeDelta = new Vector2(250, 112) });
+        obj.Add(new LayoutElement { PreferredWidth = 250, PreferredHeight = 112 });
+        Image face = obj.Add(new Image { Sprite = Theme.Sprites.Card, Kind = ImageKind.Sliced, Color = Theme.GlassRaised });
+        var button = obj.Add(new KitButton { TargetGraphic = face, contentColor = Theme.Text });
+        Label name = Kit.Label(obj.Transform, "", TextStyle.Body, Theme.Text);
+        name.Rect.SizeDelta = new Vector2(170, 36);
+        name.Rect.At(new Vector2(0, 1), new Vector2(18, -14), new Vector2(0, 1));
+        Label quantity = Kit.Label(obj.Transform, "", TextStyle.Heading, Theme.Accent);
+        quantity.Rect.SizeDelta = new Vector2(170, 44);
+        quantity.Rect.At(new Vector2(0, 0), new Vector2(18, 12), new Vector2(0, 0));
+        UiRect iconRect = Kit.Element(obj.Transform, "Icon", new Vector2(60, 60)).At(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(1, 0.5f));
+        Image icon = iconRect.Object.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        UiRect tag = Kit.Element(obj.Transform, "Boost Tag", new Vector2(170, 28)).At(new Vector2(0.5f, 1), new Vector2(0, 14), new Vector2(0.5f, 0.5f));
         Image tagBackground = tag.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 28f / 32f, Color = Color.Clear, RaycastTarget = false });
         Label boostText = Kit.Label(tag.Transform, "", TextStyle.Small, Theme.OnAccent, Alignment.MiddleCenter);
         boostText.Rect.Stretch();
-        var button = card.Object.Add(new WeaponSlotButton
+        var slot = obj.Add(new WeaponSlotButton
         {
             _nameText = name, _quantityText = quantity, _icon = icon, _boostTag = tag.Object, _boostEffectText = boostText,
             _boostTagBackground = tagBackground, BoostEnabledBackgroundColor = Theme.Accent, BoostDisabledBackgroundColor = Theme.GlassRaised,
-            BoostEnabledTextColor = Theme.OnAccent, BoostDisabledTextColor = Theme.TextDim,
+            BoostEnabledTextColor = Theme.OnAccent, BoostDisabledTextColor = Theme.TextDim, SelectedScale = 1.08f,
         });
-        card.onClick.Wire(() => group.SelectedSlotIndex = index);
-        return button;
+        button.onClick.Wire(() => group.SelectedSlotIndex = index);
+        return slot;
     }
 
     private static (MoneyUi, CoinsManager) Wallet(Transform root)

@@ -35,6 +35,7 @@ public sealed class WeaponPanel : Component
         if (_weaponIcon is not null)
         {
             _weaponIcon.Sprite = iconLookup(ammo.iconSprite);
+            _weaponIcon.Enabled = _weaponIcon.Sprite is not null;
         }
 
         SetText(_priceText, "{0} / unit".Replace("{0}", ammo.price.ToGameCurrencyString(true), StringComparison.Ordinal));

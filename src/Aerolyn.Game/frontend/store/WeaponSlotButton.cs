@@ -35,6 +35,7 @@ public sealed class WeaponSlotButton : Component
         if (_icon is not null)
         {
             _icon.Sprite = iconLookup(ammo.iconSprite);
+            _icon.Enabled = _icon.Sprite is not null;
         }
 
         bool hasBoost = !string.IsNullOrWhiteSpace(ammo.boostEffectTag);
