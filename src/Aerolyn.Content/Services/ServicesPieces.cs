@@ -1,7 +1,7 @@
 using Aerolyn.Content.Services.Promotion;
-using Aerolyn.Game.Services.CrossPromo;
 using Aerolyn.Content.Ui;
 using Aerolyn.Game.Services.Ads;
+using Aerolyn.Game.Services.CrossPromo;
 using AdInfo = Aerolyn.Game.Services.AD.AdInfo;
 
 namespace Aerolyn.Content.Services;

@@ -1,5 +1,5 @@
-using Aerolyn.Game.Services.CrossPromo;
 using Aerolyn.Content.Services.Creatives;
+using Aerolyn.Game.Services.CrossPromo;
 
 namespace Aerolyn.Content.Services.Promotion;
 

@@ -1,5 +1,5 @@
-using Aerolyn.Game.Services.CrossPromo;
 using Aerolyn.Content.Ui;
+using Aerolyn.Game.Services.CrossPromo;
 
 namespace Aerolyn.Content.Services.Promotion;
 
@@ -19,21 +19,30 @@ public static class CrossPromoScreens
     public static DocumentTemplate AppCell { get; } = new("CrossPromoCell", BuildCell, Styles());
 
     private static StyleSheet Styles() => new StyleSheet()
-        .Rule(".screen", new DocStyle { Background = Theme.Backdrop.WithAlpha(0.96f), Padding = Padding.All(48), Gap = 28,
-            AlignChildren = Alignment.UpperCenter })
+        .Rule(".screen", new DocStyle
+        {
+            Background = Theme.Backdrop.WithAlpha(0.96f), Padding = Padding.All(48), Gap = 28,
+            AlignChildren = Alignment.UpperCenter
+        })
         .Rule(".title", new DocStyle { FontSize = 52, FontStyle = FontStyle.Bold, TextColor = Theme.Text, TextAlign = Alignment.MiddleCenter })
         .Rule(".caption", new DocStyle { FontSize = 28, TextColor = Theme.TextDim, TextAlign = Alignment.MiddleCenter })
         .Rule(".row", new DocStyle { Flow = DocFlow.Row, Gap = 24, AlignChildren = Alignment.MiddleCenter, Height = ButtonHeight })
-        .Rule(".button", new DocStyle { Width = ButtonWidth, Height = ButtonHeight, BackgroundSprite = Theme.Sprites.Button,
-            Background = Theme.GlassRaised, AlignChildren = Alignment.MiddleCenter })
+        .Rule(".button", new DocStyle
+        {
+            Width = ButtonWidth, Height = ButtonHeight, BackgroundSprite = Theme.Sprites.Button,
+            Background = Theme.GlassRaised, AlignChildren = Alignment.MiddleCenter
+        })
         .Rule(".primary", new DocStyle { Background = Theme.Accent })
         .Rule(".button-text", new DocStyle { FontSize = 28, FontStyle = FontStyle.Bold, TextColor = Theme.Text, TextAlign = Alignment.MiddleCenter })
         .Rule(".primary .button-text", new DocStyle { TextColor = Theme.OnAccent })
         .Rule(".main-promo__banner", new DocStyle { Width = 1120, Height = 630, Background = Theme.Glass })
         .Rule(".portrait .main-promo__banner", new DocStyle { Width = 540, Height = 960 })
         .Rule("#app-list", new DocStyle { Grow = 1, Width = 1500 })
-        .Rule(".app-cell", new DocStyle { Width = 260, Height = 320, Gap = 12, Padding = Padding.All(18),
-            BackgroundSprite = Theme.Sprites.Panel, Background = Theme.Glass, AlignChildren = Alignment.UpperCenter })
+        .Rule(".app-cell", new DocStyle
+        {
+            Width = 260, Height = 320, Gap = 12, Padding = Padding.All(18),
+            BackgroundSprite = Theme.Sprites.Panel, Background = Theme.Glass, AlignChildren = Alignment.UpperCenter
+        })
         .Rule(".app-cell__icon", new DocStyle { Width = 200, Height = 200 })
         .Rule(".app-cell__label", new DocStyle { Width = 224, FontSize = 24, TextColor = Theme.Text, TextAlign = Alignment.MiddleCenter });
 
