@@ -29,6 +29,9 @@ public static class GameContent
         Core.CoreContent.Register();
         DesktopBindings.Register();
         Art.ArtLibrary.Register();
+
+        // The music takes seconds to compose: it is made on worker threads while the boot runs.
+        Art.ArtLibrary.PrepareMusic();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);
