@@ -27,6 +27,7 @@ public static class GameContent
         Aircraft.CombatLayers.Declare();
         GameHooks.Register();
         Core.CoreContent.Register();
+        Services.ServicesContent.Register();
         DesktopBindings.Register();
         Art.ArtLibrary.Register();
 

@@ -64,5 +64,9 @@ public static class GameOrder
         ComponentOrder.Declare(-50, typeof(ScrollView));
 
         // Services.
+        // A scene's rewarded placement is stored before the coin widgets first ask whether an advert can be shown,
+        // and the placement service registers its first-time filter before a scene's placements are performed.
+        ComponentOrder.Declare(-60, typeof(Services.RewardedADsStarter), typeof(Services.AdmobManager),
+            typeof(Services.AdBehaviour));
     }
 }

@@ -105,7 +105,26 @@ public sealed class FlyVerb : Verb
             return;
         }
 
-        bool shown = host.RunUntil(() => EndMission.Instance is { WaitingConfirm: true }, ResultsLimitSeconds);
+        // A campaign's last mission plays its ending first, which asks for a touch of its own.
+        bool endingSeen = false, continueHeld = false;
+        bool shown = host.RunUntil(() =>
+        {
+            pilot.ReleaseAll();
+            if (EndingSequence.Instance is { waitingConfirm: true } && !continueHeld)
+            {
+                endingSeen = true;
+                pilot.Tap(Key.Enter);
+            }
+
+            continueHeld = !continueHeld && endingSeen;
+            return EndMission.Instance is { WaitingConfirm: true };
+        }, ResultsLimitSeconds);
+        pilot.ReleaseAll();
+        if (plan.Ending is not null)
+        {
+            results.Check(endingSeen, "mission " + plan.Id + " ending", "the campaign's ending never asked for the touch");
+        }
+
         if (!shown)
         {
             results.Fail("mission " + plan.Id, "the results never asked for the touch to continue");

@@ -37,7 +37,7 @@ internal static class ModeScenes
         {
             airSpawnPoints = Points(root, "Air", survival.AirPoints),
             lowAltitudeSpawnPoints = Points(root, "Low", survival.LowPoints),
-            growndSpawnPoints = Points(root, "Ground", survival.GroundPoints),
+            growndSpawnPoints = Points(root, "Ground", [.. survival.GroundPoints.Select(p => OnGround(plan, p))]),
             randomizeOffset = survival.RandomOffset > 0f,
             randomRate = survival.RandomOffset,
         });
@@ -181,6 +181,10 @@ internal static class ModeScenes
         Shapes.Loft(mesh, rings, (_, _) => colour, smooth: true);
         return obj.Add(new MeshRenderer { mesh = mesh.ToMesh("Gate/" + name), materials = [ArtMaterials.Glow] });
     }
+
+    // Ground units stand on the terrain whatever height the plan gives them.
+    private static Vector3 OnGround(MissionPlan plan, Vector3 at) =>
+        at with { Y = MathF.Max(0f, Art.Theatres.TheatreGenerator.Get(plan.Theatre, plan.Time).Height.HeightAt(at.X, at.Z)) };
 
     private static Transform[] Points(SceneObject root, string kind, IReadOnlyList<Vector3> at)
     {
