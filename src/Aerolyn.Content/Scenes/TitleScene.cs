@@ -48,7 +48,7 @@ public static class TitleScene
         canvas.Rect.Stretch();
         Transform root = canvas.Transform;
         Vignette(root);
-        CrossPromoController crossPromo = Services.ServicesPieces.CrossPromo(root, new Vector2(0f, 0f), new Vector2(40, 40));
+        CrossPromoController crossPromo = Services.ServicesPieces.CrossPromo(root, new Vector2(1f, 1f), new Vector2(-40, -40));
 
         // The menu lies under the screens it opens; it shows when the title screen shows it.
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);

@@ -71,16 +71,18 @@ public static class ServicesPieces
         button.Rect.Pivot = anchor;
         button.Rect.AnchoredPosition = position;
         button.onClick.Wire(controller.OpenPanel);
-        Label badge = Kit.Label(button.Transform, "NEW", TextStyle.Caption, Theme.OnAccent, Alignment.MiddleCenter);
-        badge.Object.Add(new Image { Color = Theme.Accent, RaycastTarget = false });
-        badge.Rect.Anchor = new Vector2(1f, 1f);
-        badge.Rect.SizeDelta = new Vector2(70, 30);
-        badge.Rect.AnchoredPosition = new Vector2(-10, -4);
-        badge.Object.SetActive(false);
+        UiRect badgeRect = Kit.Element(button.Transform, "New badge", new Vector2(76, 32));
+        badgeRect.Anchor = new Vector2(1f, 1f);
+        badgeRect.AnchoredPosition = new Vector2(-8, 4);
+        badgeRect.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, Color = Theme.Accent, RaycastTarget = false });
+        Label text = Kit.Label(badgeRect.Transform, "NEW", TextStyle.Small, Theme.OnAccent, Alignment.MiddleCenter);
+        text.Rect.Stretch();
+        SceneObject badge = badgeRect.Object;
+        badge.SetActive(false);
         controller.OnCrossPromoNotReady.Wire(() => button.Object.SetActive(false));
         controller.OnCrossPromoReady.Wire(() => button.Object.SetActive(true));
-        controller.ShowBadgeEvent.Wire(() => badge.Object.SetActive(true));
-        controller.HideBadgeEvent.Wire(() => badge.Object.SetActive(false));
+        controller.ShowBadgeEvent.Wire(() => badge.SetActive(true));
+        controller.HideBadgeEvent.Wire(() => badge.SetActive(false));
         return controller;
     }
 

@@ -11,6 +11,7 @@ public static class CrossPromoScreens
 {
     private const float ButtonWidth = 300f;
     private const float ButtonHeight = 72f;
+    private const float ButtonGap = 24f;
 
     public static DocumentTemplate MainScreen { get; } = new("CrossPromoMain", BuildMain, Styles());
 
@@ -26,7 +27,7 @@ public static class CrossPromoScreens
         })
         .Rule(".title", new DocStyle { FontSize = 52, FontStyle = FontStyle.Bold, TextColor = Theme.Text, TextAlign = Alignment.MiddleCenter })
         .Rule(".caption", new DocStyle { FontSize = 28, TextColor = Theme.TextDim, TextAlign = Alignment.MiddleCenter })
-        .Rule(".row", new DocStyle { Flow = DocFlow.Row, Gap = 24, AlignChildren = Alignment.MiddleCenter, Height = ButtonHeight })
+        .Rule(".row", new DocStyle { Flow = DocFlow.Row, Gap = ButtonGap, AlignChildren = Alignment.MiddleCenter, Height = ButtonHeight })
         .Rule(".button", new DocStyle
         {
             Width = ButtonWidth, Height = ButtonHeight, BackgroundSprite = Theme.Sprites.Button,
@@ -51,7 +52,7 @@ public static class CrossPromoScreens
         var root = new DocElement("cross-promo", "screen");
         root.Add(new DocLabel("title", "More games from the makers of Aerolyn", "title"));
         root.Add(new DocElement("banner", "main-promo__banner"));
-        var row = new DocElement("buttons", "row");
+        DocElement row = Row(3);
         row.Add(Button("button-back", "Back", primary: false));
         row.Add(Button("button-more-games", "More games", primary: false));
         row.Add(Button("button-play-now", "Play now", primary: true));
@@ -67,7 +68,7 @@ public static class CrossPromoScreens
         // The cells wrap into centred rows inside the list's width.
         list.ContentContainer.Style = new DocStyle { Flow = DocFlow.Wrap, Gap = 24 };
         root.Add(list);
-        var row = new DocElement("buttons", "row");
+        DocElement row = Row(1);
         row.Add(Button("button-back", "Back", primary: false));
         root.Add(row);
         return root;
@@ -80,6 +81,10 @@ public static class CrossPromoScreens
         cell.Add(new DocLabel("label", "", "app-cell__label"));
         return cell;
     }
+
+    /// <summary>A row just as wide as its buttons, so that the screen centres them.</summary>
+    private static DocElement Row(int buttons) =>
+        new("buttons", "row") { Style = new DocStyle { Width = buttons * ButtonWidth + (buttons - 1) * ButtonGap } };
 
     private static DocElement Button(string name, string text, bool primary)
     {
