@@ -9,6 +9,10 @@ public sealed class EngineFixture : IDisposable
     private readonly List<string> errors = [];
     private readonly List<string> expected = [];
 
+    // The game always has a data folder; a world that saves (a death's results save the wallet) writes into this
+    // one, which goes with the fixture. A test that set its own folder keeps it.
+    private readonly string? scratchFolder;
+
     public EngineFixture(Action? buildScene = null, int seed = 1)
     {
         Log.Sink = (level, message) =>
@@ -21,6 +25,13 @@ public sealed class EngineFixture : IDisposable
                 }
             }
         };
+        if (!DataFolder.IsSet)
+        {
+            scratchFolder = Directory.CreateTempSubdirectory("aerolyn-test").FullName;
+            DataFolder.Path = scratchFolder;
+            Aerolyn.Game.Core.PlatformGlobalsCache.InitializeGlobals();
+        }
+
         Host = new HeadlessHost(seed);
         Host.World.Director.Register("Test", buildScene ?? (() => { }));
         Host.Start("Test");
@@ -47,6 +58,20 @@ public sealed class EngineFixture : IDisposable
         Log.Sink = null;
         Log.Current = null;
         ComponentOrder.Clear();
+        if (scratchFolder is not null && DataFolder.IsSet && DataFolder.Path == scratchFolder)
+        {
+            DataFolder.Path = null!;
+            Aerolyn.Game.Core.PlatformGlobalsCache.InitializeGlobals();
+            try
+            {
+                Directory.Delete(scratchFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still being written by a save that outlived the world; the system clears temporary folders.
+            }
+        }
+
         string[] unexpected = [.. errors.Where(e => !expected.Any(e.Contains))];
         Assert.True(unexpected.Length == 0, "Unexpected logged errors:\n" + string.Join("\n", unexpected));
     }

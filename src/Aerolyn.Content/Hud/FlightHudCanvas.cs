@@ -236,6 +236,9 @@ public static class FlightHudCanvas
         rocketAmount = Kit.Label(rocket.Transform, "x00", TextStyle.Small, Theme.Text, Alignment.MiddleCenter, FontStyle.Bold);
         Place(rocketAmount.Rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 4));
 
+        // The count stands over the open sky and snow: a dark rim keeps it readable on both.
+        rocketAmount.Object.Add(new Outline { EffectColor = new Color(0, 0, 0, 0.85f), EffectDistance = new Vector2(1.5f, -1.5f) });
+
         (_, UiRect gun) = HudButtons.Hold(t, "Cannon button", MediumButton, "SPACE", "Canon", () => HUD.Instance?.MachineGunPress(),
             () => HUD.Instance?.MachineGunRelease(), IconKind.Target);
         Place(gun, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Margin - 10, above + LargeButton + 26));

@@ -15,5 +15,7 @@ public static class MissionContent
         {
             MissionSceneBuilder.Register(world, plan);
         }
+
+        Scenes.Trials.TrialScenes.Register(world);
     }
 }

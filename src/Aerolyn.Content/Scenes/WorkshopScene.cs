@@ -40,10 +40,11 @@ public static class WorkshopScene
             LegacyLabels.Build(chase, legacy.Transform);
         }
 
-        legacy.SetActive(false);
 
-        // The older controls, kept for testing: the sprite-layer stick and an immediate-mode button.
-        new SceneObject("TouchJoystick").Add(new TouchJoystick());
+        // The older controls, kept for testing with the older labels: the sprite-layer stick, whose area hint would
+        // otherwise cover the lower left of every view.
+        new SceneObject("TouchJoystick", legacy.Transform).Add(new TouchJoystick());
+        legacy.SetActive(false);
         new SceneObject("Workshop keys").Add(new WorkshopKeys { legacy = legacy });
     }
 
@@ -91,7 +92,7 @@ public static class WorkshopScene
             {
                 Setting++;
                 Time.TimeScale = 1f;
-                Aerolyn.Engine.Scenes.Load(Name);
+                Aerolyn.Engine.Scenes.Load(WorkshopScene.Name);
             }
         }
     }

@@ -85,7 +85,7 @@ public sealed class Pilot
     }
 
     /// <summary>One frame of flying toward a point, keeping clear of the ground and inside the area.</summary>
-    public void FlyTo(Vector3 point)
+    public void FlyTo(Vector3 point, float? floor = null)
     {
         if (!JetFlying(out Transform body))
         {
@@ -93,7 +93,8 @@ public sealed class Pilot
             return;
         }
 
-        floorMetres = Math.Clamp(point.Y - GroundBelow(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
+        // A landing's gates lead down to the deck: there the floor is the gates' own.
+        floorMetres = floor ?? Math.Clamp(point.Y - GroundBelow(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
         SteerToward(body, Safety(body, out Vector3 safePoint) ? safePoint : point);
         Fire(false);
     }

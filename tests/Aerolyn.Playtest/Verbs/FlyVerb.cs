@@ -43,20 +43,47 @@ public sealed class FlyVerb : Verb
             FlyOne(plan, results, trace);
         }
 
+        foreach (TrialFlight.Trial trial in TrialFlight.All)
+        {
+            if (which == "all" || which == trial.Id)
+            {
+                FlyTrial(trial, results, trace);
+            }
+        }
+
         return results.Finish("fly");
+    }
+
+    private static void FlyTrial(TrialFlight.Trial trial, ResultLines results, bool trace)
+    {
+        using var folder = new ScratchFolder("fly");
+        using var errors = new LoggedErrors(Console.Error);
+        using HeadlessHost host = Start(folder, trial.Id.Length);
+        TrialFlight.Fly(trial, host, ContainerPlayers.CurrentSelected!, results, trace);
+        if (errors.Count > 0)
+        {
+            results.Fail(trial.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");
+        }
+    }
+
+    /// <summary>A fresh game on its own data folder, with a new profile in slot 0.</summary>
+    private static HeadlessHost Start(ScratchFolder folder, int seed)
+    {
+        DataFolder.Path = folder.Path;
+        var host = new HeadlessHost(seed, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
+        GameContent.Register(host.World);
+        host.World.Director.Register(StartScene, () => { });
+        host.Start(StartScene);
+        Localization.Instance.Setup();
+        ContainerPlayers.NewPlayer(0);
+        return host;
     }
 
     private static void FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        DataFolder.Path = folder.Path;
-        using var host = new HeadlessHost(seed: plan.Id + 1, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
-        GameContent.Register(host.World);
-        host.World.Director.Register(StartScene, () => { });
-        host.Start(StartScene);
-        Localization.Instance.Setup();
-        ContainerPlayers.NewPlayer(0);
+        using HeadlessHost host = Start(folder, plan.Id + 1);
         Player player = ContainerPlayers.CurrentSelected!;
         player.nextMissionID = plan.Id;
         int moneyBefore = player.score;

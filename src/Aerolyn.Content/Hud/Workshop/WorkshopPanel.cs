@@ -5,19 +5,21 @@ namespace Aerolyn.Content.Hud;
 /// <summary>The workshop's test panel: the debug shortcuts on a glass panel at the right edge.</summary>
 public static class WorkshopPanel
 {
-    private const float ButtonWidth = 150f;
-    private const float ButtonHeight = 40f;
+    private const float ButtonHeight = 34f;
+    private const float Gap = 5f;
+    private const float TitleHeight = 84f;
+    private const float Side = 10f;
     private const int Columns = 2;
 
     public static CheatUI Build()
     {
         Canvas canvas = Kit.Screen("Workshop panel", 20);
         canvas.Rect.Stretch();
-        // Between the radar and the weapon buttons, at the right edge.
-        UiRect panel = Kit.Panel(canvas.Transform, "Debug", new Vector2(Columns * (ButtonWidth + 8) + 32, 320), "Workshop", brackets: false);
+        // Between the enemy count and the boost button, at the right edge.
+        UiRect panel = Kit.Panel(canvas.Transform, "Debug", Vector2.Zero, "Workshop", brackets: false);
         panel.Anchor = new Vector2(1f, 1f);
         panel.Pivot = new Vector2(1f, 1f);
-        panel.AnchoredPosition = new Vector2(-28f, -350f);
+        panel.AnchoredPosition = new Vector2(-20f, -340f);
         CheatUI cheats = panel.Object.Add(new CheatUI());
         FinishMissiondbg finish = panel.Object.Add(new FinishMissiondbg());
         (string Text, Action Act)[] rows =
@@ -33,16 +35,29 @@ public static class WorkshopPanel
             ("Finish", finish.OnBtnAct),
             ("Hide", cheats.HideCheat),
         ];
+
+        // Every button as wide as the widest label needs, so that none is cut.
+        var buttons = new KitButton[rows.Length];
+        float width = 0f;
         for (int i = 0; i < rows.Length; i++)
         {
-            KitButton b = Kit.Button(panel.Transform, rows[i].Text, i == rows.Length - 1 ? ButtonStyle.Ghost : ButtonStyle.Secondary,
-                ButtonWidth, height: ButtonHeight);
-            b.Rect.Anchor = new Vector2(0f, 1f);
-            b.Rect.Pivot = new Vector2(0f, 1f);
-            b.Rect.AnchoredPosition = new Vector2(16f + i % Columns * (ButtonWidth + 8f), -96f - i / Columns * (ButtonHeight + 4f));
-            b.onClick.Wire(rows[i].Act);
+            buttons[i] = Kit.Button(panel.Transform, rows[i].Text, i == rows.Length - 1 ? ButtonStyle.Ghost : ButtonStyle.Secondary,
+                height: ButtonHeight);
+            buttons[i].onClick.Wire(rows[i].Act);
+            width = MathF.Max(width, buttons[i].Rect.SizeDelta.X);
         }
 
+        for (int i = 0; i < rows.Length; i++)
+        {
+            UiRect r = buttons[i].Rect;
+            r.SizeDelta = new Vector2(width, ButtonHeight);
+            r.Anchor = new Vector2(0f, 1f);
+            r.Pivot = new Vector2(0f, 1f);
+            r.AnchoredPosition = new Vector2(Side + i % Columns * (width + Gap), -TitleHeight - i / Columns * (ButtonHeight + Gap));
+        }
+
+        int lines = (rows.Length + Columns - 1) / Columns;
+        panel.SizeDelta = new Vector2(Columns * width + (Columns - 1) * Gap + 2 * Side, TitleHeight + lines * (ButtonHeight + Gap) + Side);
         return cheats;
     }
 }

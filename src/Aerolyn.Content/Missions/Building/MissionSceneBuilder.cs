@@ -121,9 +121,12 @@ public static class MissionSceneBuilder
         _ => GameMode.CAMPAIGN,
     };
 
-    private static void Theatre(MissionPlan plan)
+    private static void Theatre(MissionPlan plan) => Theatre(plan.Theatre, plan.Time);
+
+    /// <summary>The sky, sun, terrain and sea of a theatre, with the ground's collider.</summary>
+    internal static void Theatre(TheatreKind kind, TimeOfDay time)
     {
-        Theatre theatre = TheatreGenerator.Get(plan.Theatre, plan.Time);
+        Theatre theatre = TheatreGenerator.Get(kind, time);
         Light sun = new SceneObject("Directional light").Add(new Light());
         theatre.Look.Apply(RenderSettings.Current, sun);
         TheatreBuilder.Build(theatre);
@@ -144,7 +147,7 @@ public static class MissionSceneBuilder
         return mission;
     }
 
-    private static void Pilot()
+    internal static void Pilot()
     {
         static MessageGroup Group(params string[] tags) =>
             new() { messages = [.. tags.Select(t => new AvtMessage { tag = t, icon = AvtMessage.Icon.PILOT, duration = 2f })] };
@@ -162,7 +165,7 @@ public static class MissionSceneBuilder
         });
     }
 
-    private static MusicController Music()
+    internal static MusicController Music()
     {
         var obj = new SceneObject("Music");
         obj.Add(new AudioSource { loop = true, Volume = 0.5f });
@@ -176,7 +179,7 @@ public static class MissionSceneBuilder
 
     // The jet's hit box is tagged for the enemies' weapons; zones and gates answer to this one small volume, so
     // that the jet enters each of them exactly once.
-    private static void ZoneProbe(CombatKit kit)
+    internal static void ZoneProbe(CombatKit kit)
     {
         var probe = new SceneObject("ZoneProbe", kit.Jet.Transform) { Tag = "Player", Layer = CombatLayers.Player };
         probe.Add(new SphereCollider { radius = 1f, isTrigger = true });
@@ -243,7 +246,7 @@ public static class MissionSceneBuilder
         });
     }
 
-    private static void Controller(MusicController music)
+    internal static void Controller(MusicController music)
     {
         ConfirmDialog dialog = new SceneObject("ConfirmDialog").Add(new ConfirmDialog());
         (InGameMenu menu, InGameOptions options) = MissionScreens.PauseMenu();

@@ -128,12 +128,12 @@ internal static class ModeScenes
     /// One gate: a green ring when it is the one to pass, a thinner amber ring as the preview of the next, an arrow
     /// through it while active, and a flat trigger across its opening.
     /// </summary>
-    public static WaypointFreeFlight Gate(Transform parent, string name, Vector3 at, Quaternion facing)
+    public static WaypointFreeFlight Gate(Transform? parent, string name, Vector3 at, Quaternion facing, float radius = GateRadiusMetres)
     {
         var gate = new SceneObject(name, parent) { Layer = CombatLayers.Zone };
         gate.Transform.SetPositionAndRotation(at, facing);
-        MeshRenderer green = Ring(gate, "Active", GateRadiusMetres, new Vector4(0.3f, 1f, 0.45f, 0.9f));
-        MeshRenderer amber = Ring(gate, "Preview", GateRadiusMetres * 0.96f, new Vector4(1f, 0.75f, 0.2f, 0.7f));
+        MeshRenderer green = Ring(gate, "Active", radius, new Vector4(0.3f, 1f, 0.45f, 0.9f));
+        MeshRenderer amber = Ring(gate, "Preview", radius * 0.96f, new Vector4(1f, 0.75f, 0.2f, 0.7f));
         var arrow = new SceneObject("Arrow", gate.Transform);
         var mesh = new MeshBuilder();
         var glow = new Vector4(0.3f, 1f, 0.45f, 0.6f);
@@ -142,7 +142,7 @@ internal static class ModeScenes
         arrow.Add(new MeshRenderer { mesh = mesh.ToMesh("Gate/Arrow"), materials = [ArtMaterials.Glow] });
         BoxCollider trigger = gate.Add(new BoxCollider
         {
-            size = new Vector3(GateRadiusMetres * 2f, GateRadiusMetres * 2f, GateTriggerDepthMetres), isTrigger = true,
+            size = new Vector3(radius * 2f, radius * 2f, GateTriggerDepthMetres), isTrigger = true,
         });
         return gate.Add(new WaypointFreeFlight { meshGreen = green, meshYellow = amber, arrow = arrow, colliders = [trigger] });
     }

@@ -1,15 +1,13 @@
+using Aerolyn.Content.Scenes;
+
 namespace Aerolyn.Tests.Hud.Flight;
 
 public sealed class MissionFlightScreenTests
 {
-    [Theory]
-    [InlineData("Mission0", 3)]
-    [InlineData(GameContent.WorkshopScene, 5)]
-    public void A_fight_flies_with_its_whole_flight_screen(string scene, int enemies)
+    // The game's content without its start-up hooks, which would run in every later test's world too.
+    private static EngineFixture Game()
     {
-        using var engine = new EngineFixture();
-
-        // The game's content without its start-up hooks, which would run in every later test's world too.
+        var engine = new EngineFixture();
         engine.ExpectError("The template LanguageManager");
         Aerolyn.Game.GameOrder.Declare();
         Aerolyn.Content.Aircraft.CombatLayers.Declare();
@@ -17,7 +15,38 @@ public sealed class MissionFlightScreenTests
         Aerolyn.Content.Input.DesktopBindings.Register();
         Aerolyn.Content.Hud.HudAtlases.Register();
         Aerolyn.Content.Missions.MissionContent.Register(engine.World);
-        Aerolyn.Content.Scenes.WorkshopScene.Register(engine.World);
+        WorkshopScene.Register(engine.World);
+        return engine;
+    }
+
+    // The scene goes before the world, so that its singletons read as missing in the next test's world.
+    private static void Leave(EngineFixture engine)
+    {
+        VirtualJoystickRegion.VJRnormals = Vector2.Zero;
+        Time.TimeScale = 1f;
+        SceneObject.DestroyImmediate(WeaponManager.Instance?.Object);
+        Scenes.Load("Test");
+        engine.Frame();
+        UI.scaleFactor = 1;
+        UI.isHD = false;
+    }
+
+    private static SceneObject OlderLabels() => SceneObject.FindFirst<EnemyLabel>(includeInactive: true)!.Transform.Parent!.Object;
+
+    private static void Tap(EngineFixture engine, Key key)
+    {
+        SpriteRig.Input.KeyChanged(key, true);
+        engine.Frame();
+        SpriteRig.Input.KeyChanged(key, false);
+        engine.Frame();
+    }
+
+    [Theory]
+    [InlineData("Mission0", 3)]
+    [InlineData(GameContent.WorkshopScene, 5)]
+    public void A_fight_flies_with_its_whole_flight_screen(string scene, int enemies)
+    {
+        using EngineFixture engine = Game();
         Scenes.Load(scene);
         engine.Frames(3);
         engine.Advance(3);
@@ -30,14 +59,37 @@ public sealed class MissionFlightScreenTests
         Assert.Equal(8, LockTarget.Instance!.slots.Count);
         Assert.Equal(enemies, RadarCamera.Instance!.Markers.Count);
         Assert.All(UI.instance!.toolkitInstances, t => Assert.True(t.textureDetails.Count > 0));
+        Leave(engine);
+    }
 
-        // The scene goes before the world, so that its singletons read as missing in the next test's world.
-        VirtualJoystickRegion.VJRnormals = Vector2.Zero;
-        Time.TimeScale = 1f;
-        SceneObject.DestroyImmediate(WeaponManager.Instance?.Object);
-        Scenes.Load("Test");
-        engine.Frame();
-        UI.scaleFactor = 1;
-        UI.isHD = false;
+    [Fact]
+    public void In_the_workshop_F2_flies_the_fight_again_over_the_next_landscape_and_F4_shows_the_older_labels()
+    {
+        int setting = WorkshopScene.Setting;
+        using EngineFixture engine = Game();
+        try
+        {
+            Scenes.Load(WorkshopScene.Name);
+            engine.Frames(3);
+            SceneObject older = OlderLabels();
+            Assert.False(older.ActiveSelf);
+            Tap(engine, Key.F4);
+            Assert.True(older.ActiveSelf);
+            Assert.True(EnemyLabel.Instance!.IsActiveAndEnabled);
+
+            HUD first = HUD.Instance!;
+            Tap(engine, Key.F2);
+            engine.Frames(3);
+            Assert.Equal(setting + 1, WorkshopScene.Setting);
+            Assert.NotNull(HUD.Instance);
+            Assert.NotSame(first, HUD.Instance);
+            Assert.NotSame(older, OlderLabels());
+            Assert.False(OlderLabels().ActiveSelf);
+            Leave(engine);
+        }
+        finally
+        {
+            WorkshopScene.Setting = setting;
+        }
     }
 }
