@@ -13,7 +13,6 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 public sealed class FlyVerb : Verb
 {
-    private const string StartScene = "FlyStart";
     private const double MissionLimitSeconds = 600;
     private const double ResultsLimitSeconds = 60;
 
@@ -58,7 +57,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, trial.Id.Length);
+        using HeadlessHost host = HeadlessGame.Start(folder, trial.Id.Length);
         TrialFlight.Fly(trial, host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
@@ -66,24 +65,11 @@ public sealed class FlyVerb : Verb
         }
     }
 
-    /// <summary>A fresh game on its own data folder, with a new profile in slot 0.</summary>
-    private static HeadlessHost Start(ScratchFolder folder, int seed)
-    {
-        DataFolder.Path = folder.Path;
-        var host = new HeadlessHost(seed, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
-        GameContent.Register(host.World);
-        host.World.Director.Register(StartScene, () => { });
-        host.Start(StartScene);
-        Localization.Instance.Setup();
-        ContainerPlayers.NewPlayer(0);
-        return host;
-    }
-
     private static void FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, plan.Id + 1);
+        using HeadlessHost host = HeadlessGame.Start(folder, plan.Id + 1);
         Player player = ContainerPlayers.CurrentSelected!;
         player.nextMissionID = plan.Id;
         int moneyBefore = player.score;
