@@ -6,7 +6,11 @@ namespace Aerolyn.Playtest.Verbs;
 /// <summary>Frame cost, allocation, load time and memory of the game's scenarios, as "name value" lines.</summary>
 public sealed class BenchVerb : Verb
 {
-    private static readonly IBenchScenario[] Scenarios = [new MissionBench(), new EngineBench(), new SceneLoadBench()];
+    private static readonly IBenchScenario[] Scenarios = 
+    [
+        // The window comes first, while the process is as cold as a player's game is at its start.
+        new WindowBench(), new MissionBench(), new EngineBench(), new SceneLoadBench(),
+    ];
 
     public override string Name => "bench";
 
