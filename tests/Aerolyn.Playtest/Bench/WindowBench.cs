@@ -22,6 +22,9 @@ public sealed class WindowBench : IBenchScenario
     private const int SetUpFrames = 180;
     private const int SettleFramesAfterLoad = 10;
 
+    // Long enough for the renderer to give back the buffers of what the previous load drew (600 frames unused).
+    private const int ReleaseFrames = 620;
+
     public string Name => "window";
 
     public void Run(BenchOptions options, TextWriter output)
@@ -141,14 +144,18 @@ public sealed class WindowBench : IBenchScenario
         return self.WorkingSet64;
     }
 
-    /// <summary>The memory after the first of 20 loads of the mission and after the last, and the growth between.</summary>
+    /// <summary>
+    /// The memory after the first of 20 loads of the mission and after the last, each measured once the renderer has
+    /// had the frames to give back what earlier scenes left on the graphics side, and the growth between.
+    /// </summary>
     private static void MemoryGrowth(DesktopHost host, MissionPlan plan, TextWriter output)
     {
         double first = 0, firstManaged = 0;
         for (int i = 0; i < MissionLoads; i++)
         {
             LoadMission(host, plan);
-            for (int f = 0; f < SettleFramesAfterLoad; f++)
+            int settle = i == 0 || i == MissionLoads - 1 ? ReleaseFrames : SettleFramesAfterLoad;
+            for (int f = 0; f < settle; f++)
             {
                 host.RunFrame();
             }
