@@ -17,8 +17,8 @@ public static class GameContent
     /// <summary>The texture resource that a desktop host shows as its window's icon, once the art registers it.</summary>
     public const string WindowIcon = "WindowIcon";
 
-    /// <summary>The scene the game opens with: the engine's demo until the game's boot scene exists.</summary>
-    public static string FirstScene => EngineDemoScene.Name;
+    /// <summary>The scene the game opens with.</summary>
+    public static string FirstScene => BootScene.Name;
 
     public static void Register(World world)
     {
@@ -31,6 +31,8 @@ public static class GameContent
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);
+        Scenes.WorkshopScene.Register(world);
         Missions.MissionContent.Register(world);
+        Frontend.FrontendContent.Register(world);
     }
 }

@@ -42,6 +42,16 @@ public static class GameOrder
         ComponentOrder.Declare(-150, typeof(Hud.ArrowPointerController));
 
         // Front end.
+        // The catalogue exists before any mission list reads it when it is created.
+        ComponentOrder.Declare(-150, typeof(Frontend.GameContentController));
+
+        // The screens that others open are set up first: the options before the title, the briefing, the stores
+        // and the airplane row before the hangar (whose start opens the briefing and may select a row button), and
+        // the mission menu, the globe and the snapper before the campaign selector (which may show a campaign at once).
+        ComponentOrder.Declare(-50, typeof(Frontend.OptionScreen), typeof(Frontend.BriefingScreen), typeof(Frontend.AirplaneStore),
+            typeof(Frontend.WeaponsStore), typeof(Frontend.AirplaneMenuSelection), typeof(Frontend.SelectMissionMenu),
+            typeof(Frontend.RotateDragSphere), typeof(Frontend.ScrollSnap));
+        ComponentOrder.Declare(10, typeof(Frontend.TitleScreen), typeof(Frontend.Hangar), typeof(Frontend.CampaignSelector));
         // A scroll view glides and springs its content in its late-frame call before a snapper moves that content to
         // a cell, so the snap has the last word.
         ComponentOrder.Declare(-50, typeof(ScrollView));

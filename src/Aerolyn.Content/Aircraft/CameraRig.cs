@@ -20,7 +20,7 @@ internal static class CameraRig
     public static FollowAirplane Place(Transform body, Vector3 spawn, Quaternion heading)
     {
         var rig = new SceneObject("CameraRig");
-        rig.Transform.SetPositionAndRotation(spawn - Vector3.Transform(new Vector3(0f, -2f, 10f), heading), heading);
+        rig.Transform.SetPositionAndRotation(spawn - Vector3.Transform(new Vector3(0f, -6f, 26f), heading), heading);
         rig.Add(new InterpolatedPose());
         var tilt = new SceneObject("Tilt", rig.Transform);
         tilt.Transform.LocalRotation = HalfRoll;
@@ -83,8 +83,8 @@ internal static class CameraRig
     private static void PlaceSpeedLines(Camera chase)
     {
         var holder = new SceneObject("SpeedLines", chase.Transform) { Layer = CombatLayers.PlayerModel };
-        SceneObject inner = Lines(holder, "Inner", 3.5f, 24, 1);
-        SceneObject outer = Lines(holder, "Outer", 6f, 32, 2);
+        SceneObject inner = Lines(holder, "Inner", 9f, 14, 1);
+        SceneObject outer = Lines(holder, "Outer", 14f, 20, 2);
         holder.Add(new MovementEffect { inner = inner, outer = outer, animName = LinesClip, startSpeed = 1f, maxSpeed = 3f });
     }
 
@@ -93,12 +93,12 @@ internal static class CameraRig
         var obj = new SceneObject(name, parent.Transform) { Layer = CombatLayers.PlayerModel };
         var mesh = new MeshBuilder();
         var random = SeededRandom.For(seed, 7);
-        var streak = new Vector4(1f, 1f, 1f, 0.18f);
+        var streak = new Vector4(0.55f, 0.6f, 0.65f, 0.06f);
         for (int i = 0; i < count; i++)
         {
             float angle = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
             var at = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, random.Range(0f, 30f));
-            Shapes.Box(mesh, at, new Vector3(0.03f, 0.03f, random.Range(3f, 7f)), (_, _) => streak);
+            Shapes.Box(mesh, at, new Vector3(0.02f, 0.02f, random.Range(2f, 4f)), (_, _) => streak);
         }
 
         obj.Add(new MeshRenderer { mesh = mesh.ToMesh("SpeedLines/" + name), materials = [ArtMaterials.Glow] });

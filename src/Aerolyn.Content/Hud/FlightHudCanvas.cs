@@ -4,8 +4,9 @@ namespace Aerolyn.Content.Hud;
 
 /// <summary>
 /// The canvas part of the flight screen, kept to the edges so that the middle stays clear: armour at the top left
-/// with the pause and camera buttons, the enemies left and a target's bar at the top, the missile alert and the
-/// messages above the middle, and the weapons, their buttons and the boost at the bottom right.
+/// with the pause and camera buttons, the enemies left under the radar at the top right, a target's bar and the
+/// missile alert under the radio's place at the top, the messages above the middle, and the weapons, their
+/// buttons and the boost at the bottom right.
 /// </summary>
 public static class FlightHudCanvas
 {
@@ -17,6 +18,13 @@ public static class FlightHudCanvas
     private const float GaugeHeight = 70f;
     private const int DotCount = 5;
     private const float DotSize = 14f;
+
+    // The radar (sprite layer) ends this far below the top, and the radio's panel this far.
+    private const float RadarBottom = 282f;
+    private const float RadioBottom = 205f;
+
+    // Messages stand above the middle, below the alerts: a share of the height from the bottom.
+    private const float MessageHeight = 0.64f;
 
     /// <summary>Where the boost button goes in the tilt scheme (no stick on the left then), from the lower left.</summary>
     public static readonly Vector2 TiltBoostPlace = new(Margin + MediumButton / 2f + 40f, Margin + MediumButton / 2f + 40f);
@@ -122,20 +130,20 @@ public static class FlightHudCanvas
 
     private static (SceneObject Panel, Label Text) RemainingEnemies(Transform t)
     {
-        UiRect panel = Glass(t, "Remaining enemies", new Vector2(300, 52), new Vector2(0.5f, 1), new Vector2(0, -Margin), pivot: new Vector2(0.5f, 1));
+        UiRect panel = Glass(t, "Remaining enemies", new Vector2(240, 52), new Vector2(1, 1), new Vector2(-Margin, -RadarBottom), pivot: new Vector2(1, 1));
         Image icon = Kit.Icon(panel.Transform, IconKind.Target, 30f, Theme.Accent);
         Place(icon.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0));
         Label caption = Kit.Label(panel.Transform, Localization.GlobalStr("ING_ENEMIES").ToUpperInvariant(), TextStyle.Caption, Theme.TextDim);
         Place(caption.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(60, 0));
         Label count = Kit.Label(panel.Transform, "0 / 0", TextStyle.Heading, Theme.Text, Alignment.MiddleRight);
-        count.Rect.SizeDelta = new Vector2(120, 44);
+        count.Rect.SizeDelta = new Vector2(96, 44);
         Place(count.Rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0));
         return (panel.Object, count);
     }
 
     private static (SceneObject Bar, Image Fill, Label Name) TargetBar(Transform t)
     {
-        UiRect panel = Glass(t, "Target bar", new Vector2(460, 70), new Vector2(0.5f, 1), new Vector2(0, -Margin - 64), pivot: new Vector2(0.5f, 1));
+        UiRect panel = Glass(t, "Target bar", new Vector2(460, 70), new Vector2(0.5f, 1), new Vector2(0, -RadioBottom), pivot: new Vector2(0.5f, 1));
         Label name = Kit.Label(panel.Transform, "", TextStyle.Caption, Theme.Text, Alignment.MiddleCenter);
         name.Rect.SizeDelta = new Vector2(420, 28);
         Place(name.Rect, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -6));
@@ -156,7 +164,7 @@ public static class FlightHudCanvas
     private static SceneObject MissileAlert(Transform t)
     {
         UiRect panel = Kit.Element(t, "Missile alert", new Vector2(300, 64));
-        Place(panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Margin - 150));
+        Place(panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -RadioBottom - 80));
         panel.Object.Add(new Image { Sprite = Theme.Sprites.Button, Kind = ImageKind.Sliced, Color = Theme.Danger.WithAlpha(0.85f), RaycastTarget = false });
         Image icon = Kit.Icon(panel.Transform, IconKind.Info, 34f, Color.White);
         Place(icon.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0));
@@ -174,7 +182,7 @@ public static class FlightHudCanvas
         Label label = Kit.Label(t, text.ToUpperInvariant(), TextStyle.Title, color, Alignment.MiddleCenter);
         label.Rect.SizeDelta = new Vector2(900, 70);
         label.Object.Name = name;
-        Place(label.Rect, new Vector2(0.5f, 0.75f), new Vector2(0.5f, 0.5f), Vector2.Zero);
+        Place(label.Rect, new Vector2(0.5f, MessageHeight), new Vector2(0.5f, 0.5f), Vector2.Zero);
         label.Object.Add(new Outline { EffectColor = new Color(0, 0, 0, 0.75f), EffectDistance = new Vector2(2, -2) });
         var element = new ShowHideUIElement
         {

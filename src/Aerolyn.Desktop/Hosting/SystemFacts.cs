@@ -30,6 +30,10 @@ public static unsafe class SystemFacts
     {
         DeviceInfo.GraphicsDeviceName = graphicsDevice;
         DeviceInfo.HostLocale = PreferredLocale();
+
+        // Web addresses go to the system's browser as one address, never through a shell.
+        SystemServices.UrlOpener = static url => SDL_OpenURL(url);
+        SystemServices.ClipboardWriter = static text => SDL_SetClipboardText(text);
         Log.Info("Drawing with " + graphicsDevice + "; the system language is " + (DeviceInfo.HostLocale ?? "unknown"));
     }
 

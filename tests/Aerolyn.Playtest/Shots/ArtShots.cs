@@ -1,5 +1,7 @@
 using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Effects;
+using Aerolyn.Content.Art.Globe;
+using Aerolyn.Content.Art.Interiors;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
@@ -63,6 +65,15 @@ public static class ArtShots
         {
             director.Register(Prefix + "effect-" + name, build);
         }
+
+        director.Register(Prefix + "hangar-store", () => HangarShot(HangarInterior.StoreEye, HangarInterior.StoreRotation, null, 0f));
+        director.Register(Prefix + "hangar-lift", () => HangarShot(new Vector3(16f, 9f, 16f), Rotations.LookRotation(Vector3.Normalize(new Vector3(-16f, -11f, -16f))), HangarInterior.DownClip, 0.8f));
+        director.Register(Prefix + "hangar-takeoff", () => HangarShot(new Vector3(-10f, 4f, 12f), Rotations.LookRotation(Vector3.Normalize(new Vector3(10f, 0f, 30f))), HangarInterior.TakeOffClip, 3.2f));
+        director.Register(Prefix + "hangar-briefing", BriefingShot);
+        director.Register(Prefix + "cockpit", CockpitShot);
+        director.Register(Prefix + "globe-front", () => GlobeShot(0f, 20f, false));
+        director.Register(Prefix + "globe-asia", () => GlobeShot(100f, 30f, false));
+        director.Register(Prefix + "globe-america", () => GlobeShot(-80f, 15f, true));
 
         foreach (TheatreKind kind in Enum.GetValues<TheatreKind>())
         {
@@ -194,6 +205,125 @@ public static class ArtShots
         cue.Add(new ShotCue { effect = effect.Get<EffectPlayer>()!, atFrame = ShotsVerb.SettleFrames - framesBeforeShot });
         Vector3 target = ground == Ground.None ? Vector3.Zero : new Vector3(0f, distance * 0.25f, 0f);
         Eye(target + Vector3.Normalize(new Vector3(0.6f, 0.25f, -0.75f)) * distance, target);
+    }
+
+    private static SceneObject Hangar(out SceneObject jet)
+    {
+        RenderSettings s = RenderSettings.Current;
+        s.Fog = false;
+        s.AmbientColor = new Color(0.22f, 0.23f, 0.25f);
+        s.SkyLightColor = new Color(0.16f, 0.17f, 0.19f);
+        s.GroundLightColor = new Color(0.08f, 0.08f, 0.08f);
+        SkyLook.For(TheatreKind.GreenCoast, TimeOfDay.Day).Apply(new RenderSettings(), null);
+        new SceneObject("Sun").Add(new Light { intensity = 0.55f }).Transform.EulerAngles = new Vector3(50f, 200f, 0f);
+        SceneObject hangar = ModelBuilder.Build(HangarInterior.Build());
+        foreach (Vector3 lamp in HangarInterior.LampPositions)
+        {
+            var l = new SceneObject("Lamp");
+            l.Transform.Position = lamp;
+            l.Add(new Light { kind = LightKind.Point, range = 34f, intensity = 0.9f, color = new Color(1f, 0.95f, 0.86f) });
+        }
+
+        Transform spot = hangar.Transform.FindDeep(HangarInterior.PlaneSpot)!;
+        JetModel model = JetModeller.Build(JetDesigns.Sarrow);
+        jet = ModelBuilder.Build(model.Airframe, spot);
+        SceneObject gear = ModelBuilder.Build(model.LandingGear, jet.Transform.Find(JetParts.Body));
+        gear.Transform.LocalPosition = Vector3.Zero;
+        jet.Transform.LocalPosition = new Vector3(0f, -model.LandingGear.ModelBounds().Min.Y, 0f);
+        return hangar;
+    }
+
+    private static void HangarShot(Vector3 eyeAt, Quaternion look, string? clip, float clipTime)
+    {
+        SceneObject hangar = Hangar(out _);
+        if (clip is not null)
+        {
+            Transform holder = hangar.Transform.FindDeep(clip == HangarInterior.TakeOffClip ? HangarInterior.PlaneSpot : HangarInterior.Lift)!;
+            ClipPlayer player = holder.Object.Get<ClipPlayer>()!;
+            player.Play(clip);
+            player[clip]!.Time = clipTime;
+            player[clip]!.Speed = 0f;
+        }
+
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = 55f, nearClip = 0.2f, farClip = 5000f });
+        eye.Transform.SetPositionAndRotation(eyeAt, look);
+    }
+
+    private static void BriefingShot()
+    {
+        SceneObject hangar = Hangar(out _);
+        MeshRenderer screen = hangar.Transform.FindDeep(BriefingRoom.Screen)!.Object.Get<MeshRenderer>()!;
+        screen.SharedMaterial!.MainTexture = GlobeSurface.Earth.Texture;
+        screen.SharedMaterial.MainTextureScaleOffset = new Vector4(0.5f, 0.5f, 0.25f, 0.25f);
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = 55f, nearClip = 0.1f, farClip = 500f });
+        Transform seat = hangar.Transform.FindDeep(BriefingRoom.Seat)!;
+        eye.Transform.SetPositionAndRotation(seat.Position, seat.Rotation);
+    }
+
+    private static void CockpitShot()
+    {
+        Theatre theatre = TheatreGenerator.Get(TheatreKind.SnowyMountains, TimeOfDay.Day);
+        TheatreBuilder.Build(theatre);
+        var sun = new SceneObject("Sun").Add(new Light());
+        theatre.Look.Apply(RenderSettings.Current, sun);
+        var at = new Vector3(0f, 900f, -3000f);
+        var outside = new SceneObject(CameraName);
+        outside.Add(new Camera { fieldOfView = 70f, nearClip = 0.5f, farClip = 150_000f });
+        outside.Transform.SetPositionAndRotation(at, Rotations.Euler(6f, 10f, -8f));
+        const int PanelLayer = 16;
+        SceneObject cockpit = ModelBuilder.Build(CockpitModel.Build());
+        cockpit.Transform.Position = new Vector3(0f, -5000f, 0f);
+        SetLayer(cockpit.Transform, PanelLayer);
+        outside.Get<Camera>()!.layerMask = ~(1 << PanelLayer);
+        var panel = new SceneObject("PanelCamera");
+        panel.Add(new Camera { fieldOfView = 70f, nearClip = 0.05f, farClip = 5f, depth = 3, clearMode = ClearMode.DepthOnly, layerMask = 1 << PanelLayer });
+        panel.Transform.Position = cockpit.Transform.Position;
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.Object.Layer = layer;
+        foreach (Transform child in t.Children)
+        {
+            SetLayer(child, layer);
+        }
+    }
+
+    // The globe turned to bring a longitude and latitude to the front, with a few spots and one open dialog.
+    private static void GlobeShot(float longitude, float latitude, bool dialog)
+    {
+        new SceneObject("Sun").Add(new Light { intensity = 1f }).Transform.EulerAngles = new Vector3(25f, 35f, 0f);
+        RenderSettings s = RenderSettings.Current;
+        s.AmbientColor = new Color(0.18f, 0.2f, 0.25f);
+        s.SkyLightColor = new Color(0.15f, 0.17f, 0.2f);
+        s.GroundLightColor = new Color(0.05f, 0.05f, 0.06f);
+        s.SkyTopColor = new Color(0.02f, 0.04f, 0.1f);
+        s.SkyHorizonColor = new Color(0.05f, 0.1f, 0.2f);
+        s.SkyBottomColor = new Color(0.02f, 0.03f, 0.07f);
+        s.Fog = false;
+        SceneObject globe = GlobeModel.Build();
+        globe.Transform.LocalScale = new Vector3(5f);
+        Transform earth = globe.Transform.FindDeep(GlobeModel.EarthName)!;
+        earth.LocalRotation = Rotations.Euler(0f, longitude, 0f);
+        globe.Transform.Find(GlobeModel.TiltName)!.LocalRotation = Rotations.Euler(-latitude, 0f, 0f);
+        (float Lon, float Lat)[] spots = [(2f, 48f), (-3f, 40f), (31f, 30f), (37f, -1f), (103f, 1f), (139f, 35f), (-74f, 40f), (-43f, -22f), (-99f, 19f), (151f, -34f)];
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, clearMode = ClearMode.Sky });
+        eye.Transform.Position = new Vector3(0f, 0f, -17f);
+        eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        for (int i = 0; i < spots.Length; i++)
+        {
+            SceneObject spot = ModelBuilder.Build(GlobeSpots.Build(), earth);
+            spot.Transform.LocalPosition = GlobeModel.GroundAt(spots[i].Lon, spots[i].Lat);
+            spot.Transform.LookAt(eye.Transform.Position, Vector3.UnitY);
+            bool open = dialog && i == 6;
+            spot.Transform.Find(GlobeSpots.Dialog)!.Object.SetActive(open);
+            spot.Transform.Find(GlobeSpots.NewLabel)!.Object.SetActive(i % 3 == 0);
+            spot.Transform.Find(GlobeSpots.Marker)!.Object.Get<MeshRenderer>()!.materials =
+                [i % 4 == 1 ? GlobeSpots.LockedMaterial : i % 4 == 2 ? GlobeSpots.CheckedMaterial : i % 4 == 3 ? GlobeSpots.FreeMaterial : GlobeSpots.OpenMaterial];
+        }
     }
 
     private static void MissileSmokeShot()

@@ -26,9 +26,11 @@ internal sealed class CombatRig : IDisposable
     public float GroundAt(Vector3 p) => Ground.GroundHeight(p);
 
     /// <summary>The jet level at an altitude, heading along z, over flat ground or mountains.</summary>
-    public static CombatRig Flying(float altitude, bool mountains = false, Difficult difficulty = Difficult.HARD, int airplaneId = 0)
+    public static CombatRig Flying(float altitude, bool mountains = false, Difficult difficulty = Difficult.HARD, int airplaneId = 0,
+        int frameRate = 60)
     {
         var rig = new CombatRig(new EngineFixture());
+        rig.Engine.Host.FrameSeconds = 1.0 / frameRate;
 
         // The enemies translate their names; these tests run without the game's text tables.
         rig.Engine.ExpectError("The text table");

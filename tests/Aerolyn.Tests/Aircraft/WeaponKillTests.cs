@@ -92,4 +92,26 @@ public sealed class WeaponKillTests
 
         Assert.True(rig.RunUntil(() => Receiver(heli).hitPointsLeft <= 0f, 4.0), "hit points left " + Receiver(heli).hitPointsLeft);
     }
+
+    [Fact]
+    public void The_cannon_deals_the_same_damage_at_30_and_60_frames_a_second()
+    {
+        float DamageDealt(int frameRate)
+        {
+            using CombatRig rig = CombatRig.Flying(1500f, frameRate: frameRate);
+            SceneObject bunker = rig.Place(Enemies.Bunker, new Vector3(0f, 1498f, -9_300f));
+            bunker.Get<DamageReceiver>()!.hitPoints = bunker.Get<DamageReceiver>()!.hitPointsLeft = 10_000f;
+            rig.Frame();
+            rig.Kit.Gun.StartShooting();
+            rig.Advance(1.5);
+            rig.Kit.Gun.StopShooting();
+            rig.Advance(1.0);
+            return 10_000f - bunker.Get<DamageReceiver>()!.hitPointsLeft;
+        }
+
+        float at60 = DamageDealt(60);
+        float at30 = DamageDealt(30);
+        Assert.True(at60 > 0f);
+        Assert.True(MathF.Abs(at60 - at30) <= 2f * 6f, "60 fps dealt " + at60 + ", 30 fps " + at30);
+    }
 }

@@ -162,29 +162,7 @@ public static class MissionScreens
         canvas.Object.SetActive(false);
     }
 
-    public static (InGameMenu Menu, InGameOptions Options) PauseMenu()
-    {
-        Canvas canvas = Kit.Screen("PauseCanvas", MenuOrder);
-        Kit.Backdrop(canvas.Transform).Color = Theme.Backdrop.WithAlpha(0.6f);
-        UiRect panel = Kit.Panel(canvas.Transform, "PausePanel", new Vector2(560f, 460f), "PAUSE");
-        InGameMenu menu = canvas.Object.Add(new InGameMenu());
-        Place(Kit.Button(panel.Transform, "Resume", ButtonStyle.Primary, 420f), 0f, 90f).onClick.Wire(menu.Resume);
-        Place(Kit.Button(panel.Transform, "Options", ButtonStyle.Secondary, 420f), 0f, -10f).onClick.Wire(menu.Options);
-        Place(Kit.Button(panel.Transform, "Quit", ButtonStyle.Danger, 420f), 0f, -110f).onClick.Wire(menu.Quit);
-        canvas.Object.SetActive(false);
-
-        Canvas optionsCanvas = Kit.Screen("OptionsCanvas", MenuOrder);
-        Kit.Backdrop(optionsCanvas.Transform).Color = Theme.Backdrop.WithAlpha(0.6f);
-        UiRect optionsPanel = Kit.Panel(optionsCanvas.Transform, "OptionsPanel", new Vector2(760f, 520f), "OPTIONS");
-        InGameOptions options = optionsCanvas.Object.Add(new InGameOptions());
-        Label keys = Kit.Label(optionsPanel.Transform, DesktopKeys, TextStyle.Small);
-        keys.Wrap = true;
-        keys.Rect.SizeDelta = new Vector2(680f, 320f);
-        keys.Rect.AnchoredPosition = new Vector2(0f, 20f);
-        Place(Kit.Button(optionsPanel.Transform, "Back", ButtonStyle.Secondary, 300f), 0f, -200f).onClick.Wire(options.Back);
-        optionsCanvas.Object.SetActive(false);
-        return (menu, options);
-    }
+    public static (InGameMenu Menu, InGameOptions Options) PauseMenu() => Frontend.PauseScreens.Build(MenuOrder, DesktopKeys);
 
     /// <summary>The keys of a desktop, as the options list them.</summary>
     public const string DesktopKeys =

@@ -46,7 +46,8 @@ public sealed class CampaignSelector : ABackButtonHandler
         var items = new List<ItemData>(available_campaigns.Length);
         foreach (Campaign campaign in available_campaigns)
         {
-            items.Add(new ItemData { customData = campaign });
+            campaign.Setup();
+            items.Add(new ItemData { customData = campaign, title = campaign.DisplayName });
         }
 
         layout.Setup(items, Selected);

@@ -1,39 +1,71 @@
 namespace Aerolyn.Game.Frontend;
 
-/// <summary>The pause menu of a mission: resume, options and quit.</summary>
-public sealed class InGameMenu : Component
+/// <summary>
+/// The pause menu of a mission: resume, options and quit, each an action the mission controller hands in. It
+/// answers the back key as resume. Shown without actions, its buttons and the back key do nothing.
+/// </summary>
+public sealed class InGameMenu : ABackButtonHandler
 {
-    private Action? back;
-    private Action? options;
-    private Action? quit;
+    public SceneObject? canvasMenu;
+    public SceneObject? evtSystem;
+    public Action? backEvt;
+    public Action? optnEvt;
+    public Action? quitEvt;
 
-    public bool IsShowing => Object.ActiveSelf;
+    private bool setUp;
 
-    public void Show(Action? onBack, Action? onOptions, Action? onQuit)
+    public bool IsShowing => Canvas.ActiveSelf && Enabled;
+
+    private SceneObject Canvas => canvasMenu ?? Object;
+
+    protected override void WhenEnabled()
     {
-        back = onBack;
-        options = onOptions;
-        quit = onQuit;
-        Object.SetActive(true);
+        base.WhenEnabled();
+        if (setUp)
+        {
+            return;
+        }
+
+        // The menu starts hidden and off the back-button stack; the scene authors it active.
+        setUp = true;
+        Enabled = false;
+        Canvas.SetActive(false);
     }
 
-    public void Hide() => Object.SetActive(false);
-
-    public void Resume()
+    public void Show(Action? backAct, Action? optAct, Action? quitAct)
     {
-        Hide();
-        back?.Invoke();
+        backEvt = backAct;
+        optnEvt = optAct;
+        quitEvt = quitAct;
+        Canvas.SetActive(true);
+        Enabled = true;
     }
 
-    public void Options()
+    public void Hide()
     {
-        Hide();
-        options?.Invoke();
+        Enabled = false;
+        Canvas.SetActive(false);
     }
 
-    public void Quit()
+    public void Back() => Run(backEvt);
+
+    /// <summary>The resume button: the same as back.</summary>
+    public void Resume() => Back();
+
+    public void Options() => Run(optnEvt);
+
+    public void Quit() => Run(quitEvt);
+
+    public override void HandleBackButton() => Back();
+
+    private void Run(Action? action)
     {
+        if (action is null)
+        {
+            return;
+        }
+
         Hide();
-        quit?.Invoke();
+        action();
     }
 }

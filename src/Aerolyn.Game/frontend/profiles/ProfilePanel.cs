@@ -1,20 +1,29 @@
 namespace Aerolyn.Game.Frontend;
 
-/// <summary>The three profile slots: choose one, make a new profile in an empty one, or delete one.</summary>
+/// <summary>
+/// The three profile slots: a slot with a profile can be chosen or deleted, an empty one makes a new profile, and
+/// while the profiles are being read every slot shows that it is loading.
+/// </summary>
 public sealed class ProfilePanel : Component
 {
+    private const float DeleteDialogAlpha = 0.7f;
+
     public ProfileButton[] buttons = [];
 
     protected override void WhenEnabled() => Setup();
 
     /// <summary>Shows the slots anew; the games-service menu calls it after a sign-in reloaded the profiles.</summary>
-    public void Setup() => Run(SetupSequence());
+    public void Setup() => Run(SetupSequence(), "Setup");
 
     public void Show()
     {
         FadeInOut.Instance?.fadeIn();
+        bool wasActive = Object.ActiveSelf;
         Object.SetActive(true);
-        Setup();
+        if (wasActive)
+        {
+            Setup();
+        }
     }
 
     public void Hide() => Object.SetActive(false);
@@ -26,6 +35,7 @@ public sealed class ProfilePanel : Component
         {
             AudioHolder.Instance?.Confirm();
             ContainerPlayers.ChooseSlot(index);
+            GameEventsManager.Instance.SelectedProfile(index);
         }
         else
         {
@@ -36,6 +46,31 @@ public sealed class ProfilePanel : Component
             }
         }
 
+        RefreshSelection();
+    }
+
+    /// <summary>
+    /// The slot becomes the selected one at once, then the player is asked. No keeps that slot selected, and the
+    /// highlight follows it, so that the slot marked is the slot in use.
+    /// </summary>
+    public void DeleteAction(int index)
+    {
+        ContainerPlayers.ChooseSlot(index);
+        ConfirmDialogUI.Instance.Show("", Localization.GlobalStr("PROF_ERASE_CONF"), Localization.GlobalStr("MENU_YES"),
+            Localization.GlobalStr("MENU_NO"), () => ConfirmedDelete(index), DeniedDelete, false, DeleteDialogAlpha);
+    }
+
+    private void ConfirmedDelete(int index)
+    {
+        AudioHolder.Instance?.Click();
+        GameEventsManager.Instance.ClearedProfile(index);
+        ContainerPlayers.DeletePlayer(index);
+        Setup();
+    }
+
+    private void DeniedDelete()
+    {
+        AudioHolder.Instance?.Cancel();
         RefreshSelection();
     }
 
@@ -56,7 +91,8 @@ public sealed class ProfilePanel : Component
             ProfileButton button = buttons[i];
             button.buttonId = i;
             button.OnButtonPressed = ChooseProfileAction;
-            if (ContainerPlayers.GetPlayer(i) is { } profile)
+            button.OnDeleteButtonPressed = DeleteAction;
+            if (ContainerPlayers.HasPlayerData(i) && ContainerPlayers.GetPlayer(i) is { } profile)
             {
                 button.Setup(profile);
             }

@@ -12,6 +12,9 @@ public sealed class TouchJoystick : ImmediateDrawer
 
     private const float FingerBox = 20f;
 
+    // The outline of the touch area is only a hint: the flight shows through it.
+    private const float AreaAlpha = 0.12f;
+
     /// <summary>The stick and its touch area, in percent of the screen.</summary>
     public Rect joyProp = new(5, 60, 20, 25);
     public Rect touchAreaProp = new(0, 40, 50, 60);
@@ -72,7 +75,10 @@ public sealed class TouchJoystick : ImmediateDrawer
     protected override void DrawImmediate(ImmediatePainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
+        Color keep = painter.BoxColor;
+        painter.BoxColor = keep.WithAlpha(AreaAlpha);
         painter.Box(touchArea);
+        painter.BoxColor = keep;
         ReadOnlySpan<Finger> fingers = Controls.Fingers;
         for (int i = 0; i < fingers.Length; i++)
         {

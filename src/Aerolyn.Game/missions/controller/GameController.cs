@@ -562,6 +562,8 @@ public sealed class GameController : ABackButtonHandler
     /// <summary>Each coin rental of the flown airplane or mission loses one mission of its duration.</summary>
     public void TickRental()
     {
+        AirplaneRental.Instance.RentalTick(PlaneManager.Instance?.Airplane);
+        MissionRental.Instance.RentalTick(ContainerPlayers.CurrentSelected?.SelectedMission);
     }
 
     public void SetActiveEventSystem(bool active)

@@ -1,6 +1,6 @@
-namespace Aerolyn.Game.Services;
+namespace Aerolyn.Game.Services.Ads;
 
-/// <summary>A rule every interstitial and the banner must pass.</summary>
+/// <summary>A rule that every interstitial and the banner must pass.</summary>
 public interface IAdFilter
 {
     bool CanShowAd();

@@ -4,21 +4,6 @@ namespace Aerolyn.Tests.Core.Offers;
 
 public sealed class ContinueOfferTests
 {
-    private sealed class InterstitialsOnly : Aerolyn.Game.Services.AAdProvider
-    {
-        public List<string?> Shown { get; } = [];
-
-        public override string Name => "interstitials";
-
-        public override bool IsInterstitialAdAvailable => true;
-
-        public override bool IsRewardedAdAvailable => false;
-
-        public override void ShowInterstitialAd(string? placement, bool isFallback) => Shown.Add(isFallback ? "fallback" : "interstitial");
-
-        public override void ShowRewardedAd(string? placement) => Shown.Add("rewarded");
-    }
-
     private static CoreRun Ready(int coins, int restoreCost = 2, int skipCost = 4)
     {
         var run = new CoreRun();
@@ -74,31 +59,43 @@ public sealed class ContinueOfferTests
     public void Without_a_restore_the_final_face_shows_at_once_and_asks_for_an_interstitial()
     {
         using CoreRun run = Ready(0);
-        var provider = new InterstitialsOnly();
-        Aerolyn.Game.Services.AdsManager.Instance!.Initialize(provider);
-        Aerolyn.Game.Services.AdmobManager.EnsureInstanceExists();
+        InterstitialsOnly(run);
         IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(true, null, null, () => { }, () => { }, animated: false);
         Assert.False(offer.buttonRestore!.ActiveSelf);
         Assert.True(offer.finalPanel!.ActiveSelf);
-        Assert.Equal(["interstitial"], provider.Shown);
+        run.Frame();
+        Assert.Equal(["interstitial"], Shown());
     }
 
     [Fact]
     public void Touching_the_advert_choice_spares_the_final_interstitial()
     {
         using CoreRun run = Ready(0);
-        var provider = new InterstitialsOnly();
-        Aerolyn.Game.Services.AdsManager.Instance!.Initialize(provider);
-        Aerolyn.Game.Services.AdmobManager.EnsureInstanceExists();
+        InterstitialsOnly(run);
         int restored = 0;
         IngameRetryCoins offer = IngameRetryCoins.Instance!;
         offer.Show(false, () => restored++, null, null, null, animated: false);
         offer.VideoAct();
-        Assert.Equal(["fallback"], provider.Shown);
+        run.Frame();
         offer.ShowFinalPanel();
-        Assert.Equal(["fallback"], provider.Shown);
+        Aerolyn.Tests.Services.AdsRig.CloseAdvert();
+        run.Frames(2);
+        Assert.Equal(["Fallback"], Shown());
+        Assert.Equal(1, restored);
     }
+
+    /// <summary>An ad network that has interstitials but no rewarded adverts, a minute into the run.</summary>
+    private static void InterstitialsOnly(CoreRun run)
+    {
+        Aerolyn.Tests.Services.AdsRig.Start(run.Frame, () => Time.RealTime > 61,
+            s => s._applovinAndroidRewardedAdUnitList = []);
+    }
+
+    /// <summary>The placements of the full-screen adverts opened so far.</summary>
+    private static List<string?> Shown() =>
+        [.. AttributionService.Instance.File.ReadAll().Where(e => e.Event == "ad_opened")
+            .Select(e => e.Parameters.GetProperty("placement").GetString() is "Fallback" ? "Fallback" : "interstitial")];
 
     [Fact]
     public void The_offer_takes_no_input_until_it_has_faded_in_and_then_times_out_to_the_final_face()

@@ -5,22 +5,6 @@ namespace Aerolyn.Tests.Core.Scenes;
 
 public sealed class LoadingScreenTests
 {
-    /// <summary>An ad provider that has an interstitial ready and writes down what it was asked to show.</summary>
-    private sealed class ReadyProvider : Aerolyn.Game.Services.AAdProvider
-    {
-        public List<string?> Shown { get; } = [];
-
-        public override string Name => "ready";
-
-        public override bool IsInterstitialAdAvailable => true;
-
-        public override bool IsRewardedAdAvailable => false;
-
-        public override void ShowInterstitialAd(string? placement, bool isFallback) => Shown.Add(placement);
-
-        public override void ShowRewardedAd(string? placement) => Shown.Add(placement);
-    }
-
     private static CoreRun Run()
     {
         var run = new CoreRun();
@@ -60,12 +44,11 @@ public sealed class LoadingScreenTests
     public void Arriving_at_the_mission_screen_asks_for_an_interstitial_unless_the_mission_failed(bool? success, bool asked)
     {
         using CoreRun run = Run();
-        Aerolyn.Engine.Settings.SetInt(IngameTutorial.SkippedKey, 1);
-        var provider = new ReadyProvider();
-        Aerolyn.Game.Services.AdsManager.Instance!.Initialize(provider);
-        Aerolyn.Game.Services.AdmobManager.EnsureInstanceExists();
         run.StartServices();
         run.LoadSaves();
+        // Past the first minute, when interstitials may show at all.
+        Aerolyn.Tests.Services.AdsRig.Start(run.Frame, () => Time.RealTime > 61);
+        int before = AnalyticsEvents("ad_opened");
         if (success is { } won)
         {
             ContainerPlayers.CurrentSelected!.NewMission("m", Difficult.EASY, "jet", "");
@@ -74,8 +57,12 @@ public sealed class LoadingScreenTests
 
         LoadingScreen.Instance.LoadSceneLockTime("MissionScreen");
         run.Advance(3);
-        Assert.Equal(asked ? ["missionScreenInterstitial"] : [], provider.Shown);
+        List<string?> opened = [.. AttributionService.Instance.File.ReadAll().Where(e => e.Event == "ad_opened").Skip(before)
+            .Select(e => e.Parameters.GetProperty("placement").GetString())];
+        Assert.Equal(asked ? ["missionScreenInterstitial"] : [], opened);
     }
+
+    private static int AnalyticsEvents(string name) => AttributionService.Instance.File.ReadAll().Count(e => e.Event == name);
 
     [Fact]
     public void A_gameplay_load_shows_only_the_icon_and_then_the_panel()

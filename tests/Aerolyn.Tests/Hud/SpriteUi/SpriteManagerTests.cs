@@ -37,9 +37,11 @@ public sealed class SpriteManagerTests
         Assert.Equal(Color.White, s.color);
         Assert.Equal(new Vector4(1, 1, 1, 1), rig.Toolkit.colors[s.vertexIndices.cv.three]);
 
-        UIUVRect uv = rig.Toolkit.uvRectForFilename("wide.png");
-        Assert.Equal(uv.lowerLeftUV + new Vector2(0, uv.uvDimensions.Y), rig.Toolkit.UVs[s.vertexIndices.uv.one]);
-        Assert.Equal(uv.lowerLeftUV + uv.uvDimensions, rig.Toolkit.UVs[s.vertexIndices.uv.four]);
+        // The mesh takes texture coordinates counted from the atlas's top row, as the engine's textures store them.
+        IntRect f = rig.Toolkit.frameForFilename("wide.png");
+        Vector2 tex = rig.Toolkit.textureSize;
+        Assert.Equal(new Vector2(f.x / tex.X, f.y / tex.Y), rig.Toolkit.UVs[s.vertexIndices.uv.one]);
+        Assert.Equal(new Vector2((f.x + f.width) / tex.X, (f.y + f.height) / tex.Y), rig.Toolkit.UVs[s.vertexIndices.uv.three]);
         Assert.Throws<KeyNotFoundException>(() => rig.Toolkit.addSprite("missing.png", 0, 0));
     }
 

@@ -182,10 +182,10 @@ public abstract class UISpriteManager : Component
         ArgumentNullException.ThrowIfNull(sprite);
         UIUVRect r = sprite.uvFrame;
         UIVertexIndex uv = sprite.vertexIndices.uv;
-        UVs[uv.one] = r.lowerLeftUV + new Vector2(0f, r.uvDimensions.Y);
-        UVs[uv.two] = r.lowerLeftUV;
-        UVs[uv.three] = r.lowerLeftUV + new Vector2(r.uvDimensions.X, 0f);
-        UVs[uv.four] = r.lowerLeftUV + r.uvDimensions;
+        UVs[uv.one] = ToTexture(r.lowerLeftUV + new Vector2(0f, r.uvDimensions.Y));
+        UVs[uv.two] = ToTexture(r.lowerLeftUV);
+        UVs[uv.three] = ToTexture(r.lowerLeftUV + new Vector2(r.uvDimensions.X, 0f));
+        UVs[uv.four] = ToTexture(r.lowerLeftUV + r.uvDimensions);
         meshIsDirty = true;
         uvsChanged = true;
     }
@@ -278,6 +278,9 @@ public abstract class UISpriteManager : Component
         uvsChanged = false;
         _mesh.MarkChanged(bounds);
     }
+
+    // Frames are measured from the atlas's bottom; the engine's textures count their rows from the top.
+    private static Vector2 ToTexture(Vector2 fromBottom) => new(fromBottom.X, 1f - fromBottom.Y);
 
     private static Material DefaultMaterial() => new("sprite-ui")
     {

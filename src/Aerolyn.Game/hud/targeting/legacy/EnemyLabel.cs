@@ -515,8 +515,9 @@ public sealed class EnemyLabel : Component
             return target.Transform.Position;
         }
 
+        // Just in front of the sprite camera: its near plane leaves nothing at the camera itself.
         Vector3 v = Viewport(target);
-        return spriteCamera.ScreenToWorld(new Vector3(v.X * Screen.Width, (1f - v.Y) * Screen.Height, 0f));
+        return spriteCamera.ScreenToWorld(new Vector3(v.X * Screen.Width, (1f - v.Y) * Screen.Height, spriteCamera.nearClip + 1f));
     }
 
     // Pixel rectangles of the batch's picture, counted from its bottom, as texture coordinates from its top.

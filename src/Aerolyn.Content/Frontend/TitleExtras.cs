@@ -1,0 +1,93 @@
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Ui;
+using static Aerolyn.Content.Frontend.FrontTexts;
+
+namespace Aerolyn.Content.Frontend;
+
+/// <summary>The title's smaller screens: the three profile slots, the about screen and the share button's message.</summary>
+internal static class TitleExtras
+{
+    private static readonly Vector2 SlotSize = new(420, 300);
+
+    public static ProfilePanel Profiles(Transform root, Action onClosed)
+    {
+        UiRect canvas = Kit.Element(root, "Profiles", Vector2.Zero);
+        canvas.Stretch();
+        canvas.Object.Add(new Image { Color = new Color(0, 0, 0, 0.55f) });
+        UiRect panel = Kit.Panel(canvas.Transform, "Profiles Panel", new Vector2(1480, 560), T("PROF_TITLE"));
+        panel.At(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        Transform row = SceneKit.Row(panel.Transform, "Slots", new Vector2(1340, SlotSize.Y), Theme.SpaceL);
+        row.Object.Get<UiRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(0, -10));
+        var buttons = new ProfileButton[3];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Slot(row);
+        }
+
+        KitButton back = Kit.Button(panel.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);
+        back.Rect.At(new Vector2(0, 0), new Vector2(40, 30), new Vector2(0, 0));
+        ProfilePanel profiles = canvas.Object.Add(new ProfilePanel { buttons = buttons });
+        var closer = canvas.Object.Add(new BackButtonEvent());
+        closer.OnBackButton.Wire(() =>
+        {
+            profiles.Hide();
+            onClosed();
+        });
+        back.onClick.Wire(closer.HandleBackButton);
+        canvas.Object.SetActive(false);
+        return profiles;
+    }
+
+    private static ProfileButton Slot(Transform row)
+    {
+        KitButton card = Kit.Card(row, "", "", Pictures.Band, size: SlotSize);
+        Image border = card.Object.GetAllInChildren<Image>()[^1];
+        Label id = card.label!;
+        Label missions = card.Object.GetAllInChildren<Label>()[^1];
+        Label money = Kit.Label(card.Transform, "", TextStyle.Heading, Theme.Accent);
+        money.Rect.SizeDelta = new Vector2(360, 44);
+        money.Rect.At(new Vector2(0, 1), new Vector2(24, -70), new Vector2(0, 1));
+        Label centre = Kit.Label(card.Transform, "", TextStyle.Heading, Theme.Text, Alignment.MiddleCenter);
+        centre.Rect.SizeDelta = new Vector2(360, 60);
+        centre.Rect.At(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        Image pilot = Kit.Icon(card.Transform, IconKind.Jet, 56, Theme.Text);
+        pilot.Rect.At(new Vector2(1, 1), new Vector2(-24, -24), new Vector2(1, 1));
+        Image loading = Kit.Icon(card.Transform, IconKind.Gear, 48, Theme.Accent);
+        loading.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 60));
+        KitButton delete = Kit.Button(card.Transform, "", ButtonStyle.Danger, 56, IconKind.Close, 56);
+        delete.Rect.At(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(1, 0));
+        UiGroup group = card.Object.Add(new UiGroup());
+        var button = card.Object.Add(new ProfileButton
+        {
+            profileIdText = id, moneyText = money, missionsCompletedText = missions, centerText = centre, pilotIcon = pilot, loadingIcon = loading,
+            deleteButton = delete.Object, selectedBorder = border, canvasGroup = group,
+        });
+        card.onClick.Wire(button.ButtonAction);
+        delete.onClick.Wire(button.DeleteAction);
+        return button;
+    }
+
+    public static About AboutScreen()
+    {
+        Texture2D background = TextureKit.Paint("About background", 64, 64, (u, v) =>
+            Color.Lerp(new Color(0.04f, 0.06f, 0.1f, 0.96f), new Color(0.09f, 0.13f, 0.2f, 0.96f), v), repeat: false);
+        Texture2D logo = TextureKit.Paint("Aerolyn mark", 128, 128, (u, v) =>
+        {
+            float disc = TextureKit.Disc(u, v, 0.5f, 0.5f, 0.46f, 0.02f);
+            float ring = TextureKit.Ring(u, v, 0.5f, 0.5f, 0.4f, 0.03f);
+            float wing = MathF.Abs(u - 0.5f) < 0.36f - (v - 0.3f) * 0.6f && v > 0.3f && v < 0.56f ? 1f : 0f;
+            float body = MathF.Abs(u - 0.5f) < 0.04f && v > 0.18f && v < 0.82f ? 1f : 0f;
+            Color c = TextureKit.Over(Color.Clear, new Color(0.1f, 0.15f, 0.22f, 1f), disc);
+            c = TextureKit.Over(c, new Color(1f, 0.66f, 0.17f, 1f), ring);
+            return TextureKit.Over(c, Color.White, MathF.Max(wing, body) * disc);
+        }, repeat: false);
+        return new SceneObject("About").Add(new About
+        {
+            bgArea = background, logo = logo, URLsite = Link("site"), URLfacebook = Link("facebook"), URLtwitter = Link("twitter"),
+            URLyoutybe = Link("video"), producer = "Maren Solvik", designer = "Idris Calloway", programmer = "Tomasz Wren",
+        });
+    }
+
+    /// <summary>An address from the platform's settings; empty unless the player's platform file gives one.</summary>
+    private static string Link(string key) => PlatformFile.GetString(ReviewService.LinksSection, key, "");
+}

@@ -1,0 +1,155 @@
+using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Frontend;
+using Aerolyn.Content.Frontend.Hangar;
+using Aerolyn.Content.Ui;
+
+namespace Aerolyn.Content.Scenes;
+
+/// <summary>
+/// The hangar: the briefing room first, then the lit hall with the chosen airplane on its lift, the airplane store
+/// with the row of every airplane, the ammunition store and the take-off out through the doors.
+/// </summary>
+public static class HangarScene
+{
+    public const string Name = SelectMissionMenu.HangarScene;
+
+    // The sprite layer draws on a layer of its own, which the hall's cameras leave out.
+    private const int SpriteLayer = 16;
+    private const int SpriteLayerDepth = 50;
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        HangarAtlases.Register();
+        world.Director.Register(Name, Build);
+    }
+
+    public static void Build()
+    {
+        FadeInOut fade = SceneKit.Services();
+        WeaponList.Place();
+        var catalogue = new SceneObject("PlaneManager").Add(new PlaneManager { AirplanePackData = Catalogue.Pack() });
+        new SceneObject("MissionManager").Add(new MissionManager());
+        HangarInterior.Parts hall = HangarInterior.Build();
+
+        var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
+        cameraObj.Transform.Position = new Vector3(11f, 4.5f, -13f);
+        cameraObj.Transform.LookAt(new Vector3(0, 1.6f, 0));
+        cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 400f, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.05f, 0.06f, 0.08f), layerMask = ~(1 << SpriteLayer) });
+        var target = new SceneObject("Orbit Target");
+        // The camera turns about a point left of the airplane, so the airplane stands right of the panels.
+        target.Transform.Position = new Vector3(-3.5f, 3.2f, 0.5f);
+        MouseOrbitImproved orbit = cameraObj.Add(new MouseOrbitImproved
+        {
+            target = target.Transform, distance = 25f, distanceMin = 14f, distanceMax = 34f, xSpeed = 60f, ySpeed = 50f,
+            yMinLimit = 2f, yMaxLimit = 40f, xAutoSpeed = 0.015f, useLimitArea = true, limitAreaProp = new Rect(30, 10, 45, 62),
+        });
+        CamLookAt camLook = cameraObj.Add(new CamLookAt { target = hall.PlaneSpot, Enabled = false });
+
+        (SceneObject briefingCamera, ClipPlayer briefingClips, FollowTargetLerp follow, MouseOrbitImproved look) = BriefingCamera(hall.ScreenCentre);
+        SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks);
+
+        Canvas canvas = Kit.Screen("Hangar");
+        canvas.Rect.Stretch();
+        Transform root = canvas.Transform;
+        HangarPanels.Briefing briefing = HangarPanels.BriefingCanvas(root);
+        HangarPanels.Store store = HangarPanels.StoreCanvas(root);
+        HangarPanels.Weapons weapons = HangarPanels.WeaponsCanvas(root, WeaponManager.Instance?.weapons.Length ?? 5);
+        (SceneObject noAmmo, KitButton confirm, KitButton cancel) = HangarPanels.NoAmmo(root);
+        (SceneObject view360, KitButton close360) = HangarPanels.View360(root);
+        NewContentWindow locked = HangarPanels.LockedWindow(root);
+        UiRect labels = Kit.Element(root, "Row Labels", Vector2.Zero);
+
+        var briefingScreen = new BriefingScreen
+        {
+            cameraObj = briefingCamera, cameraAnim = briefingClips, followTgt = follow, camLook = look, projectorGroup = hall.ScreenCentre.Object,
+            projectorMaterial = hall.Projector, canvas = briefing.Canvas, briefMsg = briefing.Message, _backButton = briefing.BackButton,
+            timeToTurnOn = 0.6f, msgInterval = 1.6f, typingInterval = 0.02f, fade = fade,
+        };
+        briefing.Back.onClick.Wire(briefingScreen.Back);
+        briefing.Skip.onClick.Wire(briefingScreen.SkipAll);
+
+        var airplaneStore = new AirplaneStore
+        {
+            hangarObj = hall.Lift, planeSpot = hall.PlaneSpot, mainCanvas = store.Canvas, selectRentBuyButton = store.Action,
+            planeLockedWindow = locked, statsPanel = store.Stats, _coinsManager = store.Coins, _moneyUi = store.Money,
+        };
+        store.Action.OnSelected.Wire(airplaneStore.Selected);
+        store.Action.OnRent.Wire(airplaneStore.CheckRent);
+        store.Action.OnBuy.Wire(airplaneStore.CheckBuy);
+        store.Briefing.onClick.Wire(airplaneStore.ShowMissionBriefing);
+
+        var weaponsStore = new WeaponsStore
+        {
+            autoBuyAmmount = [1, 1, 1, 1, 2], _weaponPanel = weapons.Panel, _weaponSlotsGroup = weapons.Slots, canvas = weapons.Canvas,
+            coinsManagerInstance = store.Coins, _moneyUi = store.Money, _boostWeaponsPriceText = weapons.BoostPrice,
+            _boostWeaponsToggle = weapons.Boost, _boostWeaponsToggleIcon = weapons.BoostIcon, costBoostWeapons = 1,
+        };
+        weapons.Boost.onValueChanged.Wire(weaponsStore.TryBoostWeapons);
+        weaponsStore.onHide.Wire(() => weapons.Canvas.SetActive(false));
+        weapons.Back.onClick.Wire(weaponsStore.Back);
+
+        var list = new AirplaneMenuSelection
+        {
+            airplaneIcons = icons, textToolkit = text, hangarIcons = marks, openStoreButton = store.OpenStoreArea,
+            _missionTextTemplate = new SceneObject("Mission Label").Add(new TextFollowUIObject()), _uguiViewport = labels,
+            firstGenCol = new Color(1f, 0.82f, 0.3f), secondGenCol = Color.White, thirdGenCol = new Color(0.55f, 0.85f, 1f),
+            forbiddenColor = Theme.Danger, buttonHeightProp = 0.13f, animationTime = 0.18f, horizontalLayoutPos = new Rect(0, 78, 100, 22),
+        };
+
+        var hangar = new Hangar
+        {
+            orbitControll = orbit, camLook = camLook, elevator = hall.Lift, planeSpot = hall.TakeOff, confirmCanvas = noAmmo, _plane360Canvas = view360,
+        };
+        store.Back.onClick.Wire(hangar.Back);
+        store.View360.onClick.Wire(hangar.ShowPlane360);
+        weapons.View360.onClick.Wire(hangar.ShowPlane360);
+        weapons.TakeOff.onClick.Wire(hangar.TakeOff);
+        confirm.onClick.Wire(hangar.ConfirmTakeOffWithoutAmmo);
+        cancel.onClick.Wire(hangar.Back);
+        close360.onClick.Wire(hangar.BackFromPlane360);
+
+        // The briefing, the stores and the row set themselves up before the hangar starts its briefing.
+        new SceneObject("BriefingScreen").Add(briefingScreen);
+        new SceneObject("AirplaneStore").Add(airplaneStore);
+        new SceneObject("WeaponsStore").Add(weaponsStore).Object.Add(new AudioSource());
+        new SceneObject("AirplaneMenuSelection").Add(list);
+        new SceneObject("Hangar").Add(hangar);
+        _ = catalogue;
+    }
+
+    private static (SceneObject, ClipPlayer, FollowTargetLerp, MouseOrbitImproved) BriefingCamera(Transform screen)
+    {
+        var obj = new SceneObject("Briefing Camera");
+        obj.Transform.Position = HangarInterior.BriefingRoom + new Vector3(0, 2.4f, -7f);
+        obj.Transform.LookAt(screen.Position);
+        obj.Add(new Camera { fieldOfView = 52f, nearClip = 0.1f, farClip = 200f, depth = 5, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.03f, 0.03f, 0.04f), layerMask = ~(1 << SpriteLayer) });
+        ClipPlayer clips = obj.Add(new ClipPlayer());
+        Vector3 start = obj.Transform.LocalPosition;
+        clips.AddClip(new Clip("briefing_in").Vector("", PoseChannel.Position, (0f, start - new Vector3(0, 0, 3f)), (1.2f, start)));
+        clips.AddClip(new Clip("briefing_out").Vector("", PoseChannel.Position, (0f, start), (2.5f, start + new Vector3(0, 0.8f, 2.5f))));
+        clips.AddClip(new Clip("briefing_flyby").Vector("", PoseChannel.Position, (0f, start + new Vector3(0, 0.8f, 2.5f)), (1f, start + new Vector3(0, 1.2f, 5f))));
+        FollowTargetLerp follow = obj.Add(new FollowTargetLerp());
+        MouseOrbitImproved look = obj.Add(new MouseOrbitImproved
+        {
+            target = screen, distance = 7.5f, distanceMin = 6f, distanceMax = 9f, xSpeed = 20f, ySpeed = 15f, yMinLimit = -5f, yMaxLimit = 15f,
+            xAutoSpeed = 0f, Enabled = false,
+        });
+        obj.SetActive(false);
+        return (obj, clips, follow, look);
+    }
+
+    private static void SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks)
+    {
+        var obj = new SceneObject("UI");
+        UISpriteLayer Atlas(string name, string atlas, int layer) =>
+            new SceneObject(name, obj.Transform) { Layer = SpriteLayer }.Add(new UISpriteLayer { texturePackerConfigName = atlas, layer = layer });
+
+        text = Atlas("Text", Hud.HudAtlases.Text, 8);
+        icons = Atlas("AirplaneIcons", HangarAtlases.Icons, 10);
+        marks = Atlas("Marks", HangarAtlases.Marks, 12);
+        obj.Add(new UI { autoTextureSelectionForHD = false, drawDepth = SpriteLayerDepth, UILayer = 1 << SpriteLayer });
+        obj.Add(new UIManager { uiText = text, uiHangarEnd = marks });
+    }
+}

@@ -1,0 +1,98 @@
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Hud;
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Scenes;
+
+/// <summary>
+/// The workshop: a real fight against moving targets, in the air and on the ground, with the flight screen, plus
+/// the test panel, the older world-space target labels and the older touch controls. Only the workshop option
+/// opens it. F2 flies it again over the next landscape (snow, sea, night); F4 shows the older labels.
+/// </summary>
+public static class WorkshopScene
+{
+    public const string Name = GameContent.WorkshopScene;
+
+    private static readonly (TheatreKind Kind, TimeOfDay Time)[] Settings =
+    [
+        (TheatreKind.SnowyMountains, TimeOfDay.Day),
+        (TheatreKind.TropicalIslands, TimeOfDay.Day),
+        (TheatreKind.GreenCoast, TimeOfDay.Night),
+    ];
+
+    /// <summary>Which of the landscapes the next build uses.</summary>
+    public static int Setting { get; set; }
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.Director.Register(Name, Build);
+    }
+
+    public static void Build()
+    {
+        (TheatreKind kind, TimeOfDay time) = Settings[Setting % Settings.Length];
+        MissionSceneBuilder.Build(Plan(kind, time));
+        WorkshopPanel.Build();
+        var legacy = new SceneObject("Older labels");
+        if (SceneObject.Find("ChaseCamera")?.Get<Camera>() is { } chase)
+        {
+            LegacyLabels.Build(chase, legacy.Transform);
+        }
+
+        legacy.SetActive(false);
+
+        // The older controls, kept for testing: the sprite-layer stick and an immediate-mode button.
+        new SceneObject("TouchJoystick").Add(new TouchJoystick());
+        new SceneObject("Workshop keys").Add(new WorkshopKeys { legacy = legacy });
+    }
+
+    private static MissionPlan Plan(TheatreKind kind, TimeOfDay time) => new(Id: 900, MissionType.DESTROY, Difficult.EASY, Reward: 0)
+    {
+        Scene = Name,
+        Names = new(Text("Workshop"), Text("All down."), Text("Try again.")),
+        Theatre = kind,
+        Time = time,
+        Spawn = new(0f, 2600f, -4200f),
+        Enemies =
+        [
+            new(Aircraft.Enemies.Fighter, new(-500f, 2650f, -1800f), 0f),
+            new(Aircraft.Enemies.Fighter, new(400f, 2700f, -1300f), 20f),
+            new(Aircraft.Enemies.Bomber, new(0f, 2800f, 200f), 180f),
+            new(Aircraft.Enemies.Helicopter, new(900f, 2300f, -200f), 200f),
+            new(Aircraft.Enemies.Fighter, new(-900f, 2900f, 1500f), 160f),
+        ],
+    };
+
+    private static Dictionary<string, string> Text(string english)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string lang in MissionTexts.Languages)
+        {
+            texts[lang] = english;
+        }
+
+        return texts;
+    }
+
+    /// <summary>F2: the same fight over the next landscape.</summary>
+    private sealed class WorkshopKeys : Component
+    {
+        public SceneObject? legacy;
+
+        protected override void EachFrame()
+        {
+            if (Controls.KeyPressed(Key.F4) && legacy.Exists())
+            {
+                legacy.SetActive(!legacy.ActiveSelf);
+            }
+
+            if (Controls.KeyPressed(Key.F2))
+            {
+                Setting++;
+                Time.TimeScale = 1f;
+                Aerolyn.Engine.Scenes.Load(Name);
+            }
+        }
+    }
+}

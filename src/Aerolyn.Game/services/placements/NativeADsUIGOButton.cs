@@ -1,0 +1,6 @@
+namespace Aerolyn.Game.Services;
+
+/// <summary>A native-advert piece that scenes may carry; native adverts are never shown, so it does nothing.</summary>
+public sealed class NativeADsUIGOButton : Component
+{
+}
