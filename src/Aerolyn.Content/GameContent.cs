@@ -28,6 +28,7 @@ public static class GameContent
         GameHooks.Register();
         Core.CoreContent.Register();
         DesktopBindings.Register();
+        Art.ArtLibrary.Register();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);

@@ -89,12 +89,46 @@ public sealed class EffectsAndSoundTests
         Assert.Equal(1f, inner.Get<ClipPlayer>()!["lines"]!.Speed);
     }
 
+    [Fact]
+    public void The_speed_lines_show_only_while_the_boost_is_on()
+    {
+        using var engine = new EngineFixture();
+        SceneObject Layer(string name)
+        {
+            var o = new SceneObject(name);
+            o.Add(new ClipPlayer()).AddClip(new Clip("lines", ClipWrap.Loop));
+            o.Add(new MeshRenderer());
+            return o;
+        }
+
+        SceneObject inner = Layer("Inner"), outer = Layer("Outer");
+        var effect = new SceneObject("Lines").Add(new MovementEffect { inner = inner, outer = outer, animName = "lines" });
+        engine.Frame();
+        Assert.False(inner.Get<MeshRenderer>()!.Visible || outer.Get<MeshRenderer>()!.Visible);
+        effect.SetSpeed(0.4f);
+        Assert.True(inner.Get<MeshRenderer>()!.Visible && outer.Get<MeshRenderer>()!.Visible);
+        effect.SetSpeed(0f);
+        Assert.False(inner.Get<MeshRenderer>()!.Visible || outer.Get<MeshRenderer>()!.Visible);
+    }
+
     [Theory]
     [InlineData(1.25f, 0.25f)]
     [InlineData(-1.5f, -0.5f)]
     [InlineData(0.8f, 0.8f)]
     public void The_sea_texture_offset_drops_its_whole_part_past_one(float offset, float wrapped) =>
         Assert.Equal(wrapped, WaterFollow.Wrap(offset), 5);
+
+    [Fact]
+    public void Terrain_res_keeps_the_terrain_two_levels_below_full_detail_even_up_close()
+    {
+        using var engine = new EngineFixture();
+        var terrain = new SceneObject("Terrain").Add(new Aerolyn.Content.Art.Theatres.TerrainLod { chunks = [], lodMeshes = [], centres = [] });
+        engine.Frame();
+        Assert.Equal(0, terrain.Level(0f));
+        new SceneObject("Detail").Add(new TerrainRes());
+        engine.Frame();
+        Assert.Equal((2, 2, 3), (terrain.Level(0f), terrain.Level(1000f), terrain.Level(7000f)));
+    }
 
     [Fact]
     public void The_sea_shines_between_a_third_and_full()
