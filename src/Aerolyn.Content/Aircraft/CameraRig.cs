@@ -14,6 +14,16 @@ internal static class CameraRig
     private const float FarClip = 150_000f;
     private const string LinesClip = "lines";
 
+    /// <summary>Where the lines' loop starts, metres ahead of the camera; it ends as far behind.</summary>
+    private const float LinesLoopStart = 12f;
+    private const float LinesLoopEnd = -18f;
+
+    /// <summary>Depth over radius at which a streak still sits in the outer band of a 60-degree view.</summary>
+    private const float EdgeDepthPerRadius = 1.9f;
+
+    /// <summary>The view is wider than tall: the ring is too, so streaks at the sides reach the band as well.</summary>
+    private const float RingWidthPerHeight = 1.5f;
+
     /// <summary>The tilting part of the rig rests at a half turn about z; the cameras turn back by the same.</summary>
     private static readonly Quaternion HalfRoll = Rotations.Euler(0f, 0f, 180f);
 
@@ -79,7 +89,11 @@ internal static class CameraRig
         holder.Add(new ArrowTarget { distConst = 0.11f, maxDistance = 3000f });
     }
 
-    /// <summary>Two turning rings of streaks ahead of the chase camera, which run faster as the boost builds.</summary>
+    /// <summary>
+    /// Two turning rings of streaks ahead of the chase camera, which run faster as the boost builds. A streak
+    /// parallel to the view axis shows as a ray from the screen's centre, as far out as its radius over its depth:
+    /// every streak is kept near enough that it only ever crosses the outer band of the view, never its middle.
+    /// </summary>
     private static void PlaceSpeedLines(Camera chase)
     {
         var holder = new SceneObject("SpeedLines", chase.Transform) { Layer = CombatLayers.PlayerModel };
@@ -94,16 +108,19 @@ internal static class CameraRig
         var mesh = new MeshBuilder();
         var random = SeededRandom.For(seed, 7);
         var streak = new Vector4(0.55f, 0.6f, 0.65f, 0.06f);
+        float farthest = radius * EdgeDepthPerRadius - LinesLoopStart;
         for (int i = 0; i < count; i++)
         {
             float angle = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
-            var at = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, random.Range(0f, 30f));
-            Shapes.Box(mesh, at, new Vector3(0.02f, 0.02f, random.Range(2f, 4f)), (_, _) => streak);
+            float length = random.Range(2f, 4f);
+            float depth = random.Range(0f, MathF.Max(0f, farthest - length * 0.5f));
+            var at = new Vector3(MathF.Cos(angle) * radius * RingWidthPerHeight, MathF.Sin(angle) * radius, depth);
+            Shapes.Box(mesh, at, new Vector3(0.02f, 0.02f, length), (_, _) => streak);
         }
 
         obj.Add(new MeshRenderer { mesh = mesh.ToMesh("SpeedLines/" + name), materials = [ArtMaterials.Glow] });
         ClipPlayer clips = obj.Add(new ClipPlayer());
-        clips.AddClip(new Clip(LinesClip, ClipWrap.Loop).Keys("", ClipChannel.PositionZ, new CurveKey(0f, 12f), new CurveKey(1f, -18f)));
+        clips.AddClip(new Clip(LinesClip, ClipWrap.Loop).Keys("", ClipChannel.PositionZ, new CurveKey(0f, LinesLoopStart), new CurveKey(1f, LinesLoopEnd)));
         return obj;
     }
 }

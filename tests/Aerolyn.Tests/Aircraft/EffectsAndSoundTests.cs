@@ -89,6 +89,28 @@ public sealed class EffectsAndSoundTests
         Assert.Equal(1f, inner.Get<ClipPlayer>()!["lines"]!.Speed);
     }
 
+    [Fact]
+    public void The_speed_lines_show_only_while_the_boost_is_on()
+    {
+        using var engine = new EngineFixture();
+        SceneObject Layer(string name)
+        {
+            var o = new SceneObject(name);
+            o.Add(new ClipPlayer()).AddClip(new Clip("lines", ClipWrap.Loop));
+            o.Add(new MeshRenderer());
+            return o;
+        }
+
+        SceneObject inner = Layer("Inner"), outer = Layer("Outer");
+        var effect = new SceneObject("Lines").Add(new MovementEffect { inner = inner, outer = outer, animName = "lines" });
+        engine.Frame();
+        Assert.False(inner.Get<MeshRenderer>()!.Visible || outer.Get<MeshRenderer>()!.Visible);
+        effect.SetSpeed(0.4f);
+        Assert.True(inner.Get<MeshRenderer>()!.Visible && outer.Get<MeshRenderer>()!.Visible);
+        effect.SetSpeed(0f);
+        Assert.False(inner.Get<MeshRenderer>()!.Visible || outer.Get<MeshRenderer>()!.Visible);
+    }
+
     [Theory]
     [InlineData(1.25f, 0.25f)]
     [InlineData(-1.5f, -0.5f)]

@@ -1,6 +1,9 @@
 namespace Aerolyn.Game.Aircraft;
 
-/// <summary>The speed lines of the boost: two turning layers whose clips play faster as the boost builds.</summary>
+/// <summary>
+/// The speed lines of the boost: two turning layers whose clips play faster as the boost builds. The lines show
+/// only while the boost is on, so the cruising view stays clear.
+/// </summary>
 public sealed class MovementEffect : Component
 {
     private const float TurnDegreesPerSecond = 10f;
@@ -46,6 +49,8 @@ public sealed class MovementEffect : Component
                 SetStateSpeed(clips, startSpeed, add: false);
             }
         }
+
+        ShowLines(false);
     }
 
     protected override void EachFrame()
@@ -64,7 +69,11 @@ public sealed class MovementEffect : Component
     }
 
     /// <summary>The clip speed for a boost progress of 0 to 1.</summary>
-    public void SetSpeed(float spd) => SetClipSpeed(startSpeed + MathX.Clamp01(spd) * (maxSpeed - startSpeed), add: false);
+    public void SetSpeed(float spd)
+    {
+        SetClipSpeed(startSpeed + MathX.Clamp01(spd) * (maxSpeed - startSpeed), add: false);
+        ShowLines(spd > 0f);
+    }
 
     public void AddSpeed(float spd) => SetClipSpeed(spd, add: true);
 
@@ -75,6 +84,17 @@ public sealed class MovementEffect : Component
             if (clips is not null)
             {
                 SetStateSpeed(clips, value, add);
+            }
+        }
+    }
+
+    private void ShowLines(bool shown)
+    {
+        foreach (SceneObject? layer in (ReadOnlySpan<SceneObject?>)[inner.Alive(), outer.Alive()])
+        {
+            if (layer?.Get<Renderer>() is { } renderer)
+            {
+                renderer.Visible = shown;
             }
         }
     }
