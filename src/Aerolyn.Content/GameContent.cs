@@ -27,7 +27,12 @@ public static class GameContent
         Aircraft.CombatLayers.Declare();
         GameHooks.Register();
         Core.CoreContent.Register();
+        Services.ServicesContent.Register();
         DesktopBindings.Register();
+        Art.ArtLibrary.Register();
+
+        // The music takes seconds to compose: it is made on worker threads while the boot runs.
+        Art.ArtLibrary.PrepareMusic();
         Hud.HudAtlases.Register();
         EngineDemoScene.Register(world);
         KitSheetScene.Register(world);

@@ -39,5 +39,6 @@ public static class GameHooks
             Services.CloudMessagingInitializer.InitializeCloudMessaging);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.AnalyticsManager.InitializeWithOtherManagers);
         Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.AnalyticsManager.InitializeSendFirebaseId);
+        Aerolyn.Engine.Startup.Register(StartupStage.AfterFirstSceneCreated, Services.LocalNotificationsSettings.Initialize);
     }
 }

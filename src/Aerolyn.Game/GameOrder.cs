@@ -32,6 +32,13 @@ public static class GameOrder
         ComponentOrder.Declare(100, typeof(Aircraft.EnemyAI));
 
         // Missions and game flow.
+        // The mission manager and the sprite layers' manager wake first: a timed container counts its hidden enemies
+        // into the current mission when it is created, and the radio takes its layers from the manager.
+        ComponentOrder.Declare(-100, typeof(Missions.MissionManager), typeof(Hud.UIManager));
+
+        // The mission controller starts after the pieces that subscribe to the mission or hide their enemies in their
+        // own start, because its start may set the mission up at once and count the enemies then in the scene.
+        ComponentOrder.Declare(50, typeof(Missions.GameController));
 
         // HUD and targeting.
         // A sprite layer's root loads the atlases of its toolkits when it is created, so they are set up first.
@@ -57,5 +64,9 @@ public static class GameOrder
         ComponentOrder.Declare(-50, typeof(ScrollView));
 
         // Services.
+        // A scene's rewarded placement is stored before the coin widgets first ask whether an advert can be shown,
+        // and the placement service registers its first-time filter before a scene's placements are performed.
+        ComponentOrder.Declare(-60, typeof(Services.RewardedADsStarter), typeof(Services.AdmobManager),
+            typeof(Services.AdBehaviour));
     }
 }

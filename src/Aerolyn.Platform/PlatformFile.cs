@@ -25,6 +25,15 @@ public static class PlatformFile
         }
     }
 
+    /// <summary>A value at the top of the file (a list, a number ...), as a copy; none when absent.</summary>
+    public static JsonNode? Value(string key)
+    {
+        lock (Gate)
+        {
+            return Root[key]?.DeepClone();
+        }
+    }
+
     public static string GetString(string section, string key, string fallback)
     {
         lock (Gate)

@@ -1,12 +1,15 @@
+using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Music;
+using Aerolyn.Content.Art.Pictures;
 using Aerolyn.Content.Art.Sound;
 using Aerolyn.Content.Art.Sprites;
 
 namespace Aerolyn.Content.Art;
 
 /// <summary>
-/// Registers the generated sounds, music and sprite frames with <see cref="Resources"/> under their names, each
-/// made on its first load; <see cref="PrepareMusic"/> starts the long pieces on worker threads ahead of need.
+/// Registers the generated sounds, music, sprite frames and pictures with <see cref="Resources"/> under their
+/// names, each made on its first load; <see cref="PrepareMusic"/> starts the long pieces on worker threads ahead
+/// of need.
 /// </summary>
 public static class ArtLibrary
 {
@@ -57,6 +60,38 @@ public static class ArtLibrary
         {
             string name = frame;
             Resources.AddLazy(name, () => HudFrames.Frame(name));
+        }
+
+        RegisterPictures();
+    }
+
+    private static void RegisterPictures()
+    {
+        Resources.AddLazy(Logo.LogoName, Logo.Picture);
+        Resources.AddLazy(Logo.IconName, Logo.WindowIcon);
+        for (int rank = 0; rank < RankBadges.Count; rank++)
+        {
+            int r = rank;
+            Resources.AddLazy(RankBadges.Name(r), () => RankBadges.Badge(r));
+        }
+
+        foreach (string portrait in RadioPortraits.Names)
+        {
+            string name = portrait;
+            Resources.AddLazy(name, () => RadioPortraits.Portrait(name));
+        }
+
+        for (int i = 0; i < WeaponPictures.Names.Count; i++)
+        {
+            int weapon = i;
+            Resources.AddLazy(WeaponPictures.Names[i], () => WeaponPictures.Icon(weapon));
+        }
+
+        foreach (JetDesign jet in JetDesigns.All)
+        {
+            JetDesign design = jet;
+            Resources.AddLazy(AirplanePictures.IconName(design.Id), () => AirplanePictures.Icon(design));
+            Resources.AddLazy(AirplanePictures.ThumbnailName(design.Id), () => AirplanePictures.Thumbnail(design));
         }
     }
 

@@ -55,8 +55,6 @@ public static class BootScene
         step.Rect.AnchoredPosition = new Vector2(0, -124);
 
         FirstCheck check = new SceneObject("FirstCheck").Add(new FirstCheck { progressBar = bar, loadingText = step });
-        var consent = new ConsentFormBehaviour { UpdateConsentOnStart = true };
-        consent.OnFormDismissed.Wire(_ => check.MarkConsentFlowEnded());
-        new SceneObject("Consent").Add(consent);
+        Services.ServicesPieces.ConsentStep(check.MarkConsentFlowEnded);
     }
 }

@@ -32,6 +32,8 @@ public static class HangarScene
         var catalogue = new SceneObject("PlaneManager").Add(new PlaneManager { AirplanePackData = Catalogue.Pack() });
         new SceneObject("MissionManager").Add(new MissionManager());
         HangarInterior.Parts hall = HangarInterior.Build();
+        // An advert billboard on the left wall, in the hall camera's view.
+        Services.ServicesPieces.Billboard(null, new Vector3(-20.6f, 6.5f, 10f), Rotations.Euler(0f, -90f, 0f), new Vector2(9f, 5f));
 
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
         cameraObj.Transform.Position = new Vector3(11f, 4.5f, -13f);

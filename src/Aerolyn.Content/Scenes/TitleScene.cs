@@ -4,6 +4,7 @@ using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Frontend;
 using Aerolyn.Content.Ui;
+using Aerolyn.Game.Services.CrossPromo;
 using static Aerolyn.Content.Frontend.FrontTexts;
 
 namespace Aerolyn.Content.Scenes;
@@ -41,12 +42,13 @@ public static class TitleScene
         var music = new SceneObject("Music");
         music.Add(new AudioSource { loop = true });
         music.Add(new MusicController { musics = Resources.Load<AudioClip>("MenuTheme") is { } theme ? [theme] : [] });
-        CrossPromoController crossPromo = new SceneObject("CrossPromo").Add(new CrossPromoController());
+        Services.ServicesPieces.TitleAdverts();
 
         Canvas canvas = Kit.Screen("Title");
         canvas.Rect.Stretch();
         Transform root = canvas.Transform;
         Vignette(root);
+        CrossPromoController crossPromo = Services.ServicesPieces.CrossPromo(root, new Vector2(1f, 1f), new Vector2(-40, -40));
 
         // The menu lies under the screens it opens; it shows when the title screen shows it.
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);

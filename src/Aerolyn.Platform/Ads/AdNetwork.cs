@@ -148,6 +148,11 @@ public sealed partial class AdNetwork : IEngineSystem
 
     private void CountLoad(string adUnit) => loadRequests[adUnit] = LoadRequests(adUnit) + 1;
 
+    /// <summary>The failure an in-scene vendor's load meets, by the vendor's name; none when it fills.</summary>
+    public AdNetworkError? SceneLoadError(string vendor) => LoadError(LoadOutcomeOf(vendor));
+
+    public bool SceneLoadStalls(string vendor) => LoadOutcomeOf(vendor) == AdLoadOutcome.Stall;
+
     private static AdNetworkError? LoadError(AdLoadOutcome outcome) => outcome switch
     {
         AdLoadOutcome.NoFill => new AdNetworkError(NoFillCode, "No Fill"),

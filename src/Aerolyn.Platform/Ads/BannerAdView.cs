@@ -28,8 +28,12 @@ public sealed class BannerAdView : Component
         UiRect strip = OverlayPieces.Rect(canvas.Transform, "Strip", anchor, Vector2.Zero, size);
         view.background = strip.Object.Add(new Image { Color = new Color(0.08f, 0.1f, 0.14f, 1f) });
         view.picture = OverlayPieces.Picture(strip.Transform, "Picture", null, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        view.title = OverlayPieces.Text(strip.Transform, "Title", "", size.Y * 0.32f, Color.White, Alignment.MiddleCenter,
-            new Vector2(0.5f, 0.5f), Vector2.Zero, size, FontStyle.Bold);
+        // The game's name stands on a shade over the picture's left part, so it reads on any picture.
+        Image shade = OverlayPieces.Picture(strip.Transform, "Shade", null, new Vector2(0f, 0.5f), Vector2.Zero,
+            new Vector2(size.X * 0.62f, size.Y));
+        shade.Color = new Color(0f, 0f, 0f, 0.45f);
+        view.title = OverlayPieces.Text(strip.Transform, "Title", "", size.Y * 0.3f, Color.White, Alignment.MiddleLeft,
+            new Vector2(0f, 0.5f), new Vector2(size.Y * 0.42f, 0f), new Vector2(size.X * 0.58f, size.Y), FontStyle.Bold);
         Image badge = OverlayPieces.Picture(strip.Transform, "Ad badge", null, new Vector2(0f, 1f), Vector2.Zero, new Vector2(34, 22));
         badge.Color = new Color(0.95f, 0.78f, 0.2f, 1f);
         OverlayPieces.Text(badge.Transform, "Text", "Ad", 15f, new Color(0.1f, 0.1f, 0.1f, 1f), Alignment.MiddleCenter,
@@ -50,8 +54,7 @@ public sealed class BannerAdView : Component
 
         if (title is not null)
         {
-            // A picture carries its own words; a plain banner shows the game's name.
-            title.Text = advert.BannerPicture is null ? advert.Title : "";
+            title.Text = advert.Title;
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class EventLogFile
 
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = false };
 
+    // A byte-order mark would make the first line no JSON to most readers.
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Lock gate = new();
     private readonly string fileName;
     private readonly long limitBytes;
@@ -51,7 +54,7 @@ public sealed class EventLogFile
                     File.Move(path, path + ".1", overwrite: true);
                 }
 
-                File.AppendAllText(path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(path, line + "\n", NoMark);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

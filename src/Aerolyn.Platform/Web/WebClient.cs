@@ -4,7 +4,8 @@ namespace Aerolyn.Platform;
 
 /// <summary>
 /// The web client: the real HTTP client of the system. The game asks it only for addresses that the player's
-/// settings or the remote configuration name; it contacts no one by itself.
+/// settings or the remote configuration name; it contacts no one by itself. Addresses of the game's bundled sites
+/// are answered from the bundle.
 /// </summary>
 public static class WebClient
 {
@@ -42,6 +43,11 @@ public static class WebClient
         CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(uri);
+        if (BundledSites.Serves(uri))
+        {
+            return await BundledSites.DownloadToFileAsync(uri, path, cancellationToken).ConfigureAwait(false);
+        }
+
         try
         {
             using HttpResponseMessage response =

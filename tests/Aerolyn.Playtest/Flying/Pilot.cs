@@ -11,10 +11,10 @@ public sealed class Pilot
     private const int PadId = 70;
 
     /// <summary>Degrees off the nose at which the stick is fully over; below it the stick is proportional.</summary>
-    private const float FullStickDegrees = 12f;
+    private const float FullStickDegrees = 4f;
 
     private const float BulletSpeed = 600f;
-    private const float CannonConeDegrees = 1.6f;
+    private const float CannonConeDegrees = 2f;
     private const float CannonRangeMetres = 1100f;
     private const float MissileConeDegrees = 8f;
     private const float MissileMinMetres = 500f;
@@ -23,7 +23,8 @@ public sealed class Pilot
     private const float BreakAwayMetres = 230f;
     private const double BreakAwaySeconds = 3.0;
     private const float SafeAltitudeMetres = 300f;
-    private const float RecoverAltitudeMetres = 450f;
+    private const float LowestAltitudeMetres = 90f;
+    private const float RecoverMarginMetres = 150f;
     private const float AreaMarginFraction = 0.8f;
 
     private readonly InputSystem input;
@@ -34,6 +35,7 @@ public sealed class Pilot
     private double breakAwayUntil = double.NegativeInfinity;
     private Vector3 breakAwayPoint;
     private bool recovering;
+    private float floorMetres = SafeAltitudeMetres;
 
     public Pilot(InputSystem input)
     {
@@ -44,8 +46,11 @@ public sealed class Pilot
     /// <summary>Half the side of the square the pilot stays in, metres from the centre of the map.</summary>
     public float AreaHalfSize { get; set; } = 7500f;
 
-    /// <summary>One frame of flying: sets the stick and keys for the coming frame. Fights the given kind of target.</summary>
-    public void Fly(Func<SceneObject, bool>? isTarget = null)
+    /// <summary>
+    /// One frame of flying: sets the stick and keys for the coming frame. Fights the nearest enemy, or with a guard
+    /// point the enemy nearest to it, as an escort does.
+    /// </summary>
+    public void Fly(Func<SceneObject, bool>? isTarget = null, Vector3? guard = null)
     {
         if (!JetFlying(out Transform body))
         {
@@ -54,7 +59,10 @@ public sealed class Pilot
         }
 
         TrackVelocities();
-        SceneObject? enemy = NearestTarget(body.Position, isTarget);
+        SceneObject? enemy = NearestTarget(guard ?? body.Position, isTarget);
+        // Over the sea a low target may be chased lower than the usual floor, never below the lowest.
+        floorMetres = enemy is null ? SafeAltitudeMetres
+            : Math.Clamp(enemy.Transform.Position.Y - GroundBelow(enemy.Transform.Position) - 120f, LowestAltitudeMetres, SafeAltitudeMetres);
         if (Safety(body, out Vector3 safePoint))
         {
             SteerToward(body, safePoint);
@@ -64,7 +72,11 @@ public sealed class Pilot
 
         if (enemy is null)
         {
-            SteerToward(body, body.Position + (Flatten(body.Forward) * 1000f));
+            // Nothing to fight: circle over what is guarded, or fly on level.
+            Vector3 ahead = guard is { } g && Vector3.Distance(g, body.Position) > 1500f
+                ? new Vector3(g.X, MathF.Max(body.Position.Y, g.Y + 600f), g.Z)
+                : body.Position + (Flatten(body.Forward) * 1000f);
+            SteerToward(body, ahead);
             Fire(false);
             return;
         }
@@ -81,6 +93,7 @@ public sealed class Pilot
             return;
         }
 
+        floorMetres = Math.Clamp(point.Y - GroundBelow(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
         SteerToward(body, Safety(body, out Vector3 safePoint) ? safePoint : point);
         Fire(false);
     }
@@ -199,11 +212,11 @@ public sealed class Pilot
         float descent = -body.Forward.Y * (MoverController.Instance?.throttle ?? 0f);
 
         // Two seconds of the present descent would take the jet below the safe height.
-        if (altitude - (descent * 2f) < SafeAltitudeMetres)
+        if (altitude - (descent * 2f) < floorMetres)
         {
             recovering = true;
         }
-        else if (altitude > RecoverAltitudeMetres)
+        else if (altitude > floorMetres + RecoverMarginMetres)
         {
             recovering = false;
         }
@@ -224,6 +237,9 @@ public sealed class Pilot
         point = default;
         return false;
     }
+
+    private static float GroundBelow(Vector3 at) =>
+        Probe.Ray(at + (Vector3.UnitY * 5000f), -Vector3.UnitY, out ProbeHit hit, 20000f, Aerolyn.Content.Aircraft.CombatLayers.GroundOnly) ? hit.Point.Y : 0f;
 
     private void SteerToward(Transform body, Vector3 point)
     {

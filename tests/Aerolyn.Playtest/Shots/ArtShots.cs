@@ -3,6 +3,8 @@ using Aerolyn.Content.Art.Effects;
 using Aerolyn.Content.Art.Globe;
 using Aerolyn.Content.Art.Interiors;
 using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Pictures;
+using Aerolyn.Content.Art.Pictures.Briefing;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
 using Aerolyn.Playtest.Verbs;
@@ -71,6 +73,20 @@ public static class ArtShots
         director.Register(Prefix + "hangar-takeoff", () => HangarShot(new Vector3(-10f, 4f, 12f), Rotations.LookRotation(Vector3.Normalize(new Vector3(10f, 0f, 30f))), HangarInterior.TakeOffClip, 3.2f));
         director.Register(Prefix + "hangar-briefing", BriefingShot);
         director.Register(Prefix + "cockpit", CockpitShot);
+        director.Register(Prefix + "pictures", () => Gallery(
+        [
+            Logo.Picture(), Logo.WindowIcon(), .. Enumerable.Range(0, RankBadges.Count).Select(RankBadges.Badge), .. RadioPortraits.Names.Select(RadioPortraits.Portrait),
+            .. Enumerable.Range(0, WeaponPictures.Names.Count).Select(WeaponPictures.Icon),
+        ], 6));
+        director.Register(Prefix + "airplane-pictures", () => Gallery([.. JetDesigns.All.Select(AirplanePictures.Icon), .. JetDesigns.All.Select(AirplanePictures.Thumbnail)], 5));
+        director.Register(Prefix + "briefing-sheet", () => Gallery(
+        [
+            BriefingSlides.Standard(TheatreKind.GreenCoast, TimeOfDay.Day, new Vector2(600f, 400f),
+                [new MapMark(MarkKind.Start, new Vector2(-1800f, -2600f), new Vector2(-200f, -600f)), new MapMark(MarkKind.Route, new Vector2(-1800f, -2600f), new Vector2(600f, 400f)),
+                 new MapMark(MarkKind.Target, new Vector2(600f, 400f)), new MapMark(MarkKind.Enemy, new Vector2(1500f, 1200f)), new MapMark(MarkKind.Area, new Vector2(600f, 400f), RadiusMetres: 1200f)],
+                GroundUnits.MissileLauncher(), AirUnits.EnemyFighter().Airframe, "shot sheet"),
+            MissionPictures.Thumbnail(TheatreKind.DesertCanyons, TimeOfDay.Dusk, new Vector2(0f, 0f), "shot thumb"),
+        ], 2));
         director.Register(Prefix + "globe-front", () => GlobeShot(0f, 20f, false));
         director.Register(Prefix + "globe-asia", () => GlobeShot(100f, 30f, false));
         director.Register(Prefix + "globe-america", () => GlobeShot(-80f, 15f, true));
@@ -280,6 +296,27 @@ public static class ArtShots
         var panel = new SceneObject("PanelCamera");
         panel.Add(new Camera { fieldOfView = 70f, nearClip = 0.05f, farClip = 5f, depth = 3, clearMode = ClearMode.DepthOnly, layerMask = 1 << PanelLayer });
         panel.Transform.Position = cockpit.Transform.Position;
+    }
+
+    // Pictures laid out as tiles, each on a quad of its own shape, before an orthographic camera.
+    private static void Gallery(IReadOnlyList<Texture2D> pictures, int columns)
+    {
+        RenderSettings.Current.SkyTopColor = RenderSettings.Current.SkyHorizonColor = RenderSettings.Current.SkyBottomColor = new Color(0.32f, 0.34f, 0.38f);
+        int rows = (pictures.Count + columns - 1) / columns;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            Texture2D t = pictures[i];
+            float aspect = t.Height / (float)t.Width, w = 0.92f, h = MathF.Min(w * aspect, 0.92f);
+            w = h / aspect;
+            var b = new MeshBuilder();
+            b.AddTexturedQuad(new(-w / 2, -h / 2, 0), new(-w / 2, h / 2, 0), new(w / 2, h / 2, 0), new(w / 2, -h / 2, 0), Vector4.One, new Vector4(0f, 0f, 1f, 1f));
+            var tile = new SceneObject("Picture" + i);
+            tile.Transform.Position = new Vector3(i % columns - (columns - 1) * 0.5f, (rows - 1) * 0.5f - i / columns, 5f);
+            tile.Add(new MeshRenderer { mesh = b.ToMesh("picture" + i), materials = [ArtMaterials.Textured("picture" + i, t, Lighting.Flat, BlendMode.Blended)], castsShadow = false });
+        }
+
+        var eye = new SceneObject(CameraName);
+        eye.Add(new Camera { orthographic = true, orthographicSize = MathF.Max(rows, columns * 9f / 16f) * 0.5f, nearClip = 0.1f, farClip = 20f });
     }
 
     private static void SetLayer(Transform t, int layer)

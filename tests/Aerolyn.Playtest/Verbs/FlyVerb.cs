@@ -24,11 +24,13 @@ public sealed class FlyVerb : Verb
     protected override Func<ParseResult, int> Configure(Command command)
     {
         var which = new Argument<string>("mission") { Description = "A mission id, or all." };
+        var trace = new Option<bool>("--trace") { Description = "Print the jet's state every few seconds." };
         command.Arguments.Add(which);
-        return parse => Run(parse.GetValue(which) ?? "all", Console.Out);
+        command.Options.Add(trace);
+        return parse => Run(parse.GetValue(which) ?? "all", parse.GetValue(trace), Console.Out);
     }
 
-    private static int Run(string which, TextWriter output)
+    private static int Run(string which, bool trace, TextWriter output)
     {
         var results = new ResultLines(output);
         foreach (MissionPlan plan in MissionContent.All)
@@ -38,13 +40,13 @@ public sealed class FlyVerb : Verb
                 continue;
             }
 
-            FlyOne(plan, results);
+            FlyOne(plan, results, trace);
         }
 
         return results.Finish("fly");
     }
 
-    private static void FlyOne(MissionPlan plan, ResultLines results)
+    private static void FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
@@ -61,7 +63,9 @@ public sealed class FlyVerb : Verb
         host.World.Director.Load(plan.Scene);
         host.Frame();
 
-        var pilot = new Pilot(host.World.System<InputSystem>()) { AreaHalfSize = plan.AreaHalfSize };
+        var input = host.World.System<InputSystem>();
+        var pilot = new Pilot(input) { AreaHalfSize = plan.AreaHalfSize };
+        var sortie = new Sortie(plan, pilot, new Clicker(input));
         double started = Time.GameTime;
         bool shotDown = false, backTapped = false;
         bool ended = host.RunUntil(() =>
@@ -80,7 +84,12 @@ public sealed class FlyVerb : Verb
                 return GameController.Instance is { MissionEnded: true };
             }
 
-            pilot.Fly();
+            sortie.Fly();
+            if (trace)
+            {
+                FlightTrace.Line();
+            }
+
             return GameController.Instance is { MissionEnded: true };
         }, MissionLimitSeconds);
         pilot.ReleaseAll();
@@ -96,7 +105,26 @@ public sealed class FlyVerb : Verb
             return;
         }
 
-        bool shown = host.RunUntil(() => EndMission.Instance is { WaitingConfirm: true }, ResultsLimitSeconds);
+        // A campaign's last mission plays its ending first, which asks for a touch of its own.
+        bool endingSeen = false, continueHeld = false;
+        bool shown = host.RunUntil(() =>
+        {
+            pilot.ReleaseAll();
+            if (EndingSequence.Instance is { waitingConfirm: true } && !continueHeld)
+            {
+                endingSeen = true;
+                pilot.Tap(Key.Enter);
+            }
+
+            continueHeld = !continueHeld && endingSeen;
+            return EndMission.Instance is { WaitingConfirm: true };
+        }, ResultsLimitSeconds);
+        pilot.ReleaseAll();
+        if (plan.Ending is not null)
+        {
+            results.Check(endingSeen, "mission " + plan.Id + " ending", "the campaign's ending never asked for the touch");
+        }
+
         if (!shown)
         {
             results.Fail("mission " + plan.Id, "the results never asked for the touch to continue");

@@ -54,6 +54,9 @@ public sealed class ShotsVerb : Verb
 
         using VirtualDisplay display = VirtualDisplay.Ensure(Math.Max(width, 1280), Math.Max(height, 720));
         using var data = new ScratchFolder("shots");
+
+        // A device where no consent is asked: the form would lie over every picture taken after the first.
+        File.WriteAllText(Path.Combine(data.Path, "platform.json"), "{\"consentRequired\": false}");
         using var errors = new LoggedErrors();
         try
         {

@@ -119,6 +119,18 @@ public sealed class EffectsAndSoundTests
         Assert.Equal(wrapped, WaterFollow.Wrap(offset), 5);
 
     [Fact]
+    public void Terrain_res_keeps_the_terrain_two_levels_below_full_detail_even_up_close()
+    {
+        using var engine = new EngineFixture();
+        var terrain = new SceneObject("Terrain").Add(new Aerolyn.Content.Art.Theatres.TerrainLod { chunks = [], lodMeshes = [], centres = [] });
+        engine.Frame();
+        Assert.Equal(0, terrain.Level(0f));
+        new SceneObject("Detail").Add(new TerrainRes());
+        engine.Frame();
+        Assert.Equal((2, 2, 3), (terrain.Level(0f), terrain.Level(1000f), terrain.Level(7000f)));
+    }
+
+    [Fact]
     public void The_sea_shines_between_a_third_and_full()
     {
         for (float t = 0f; t < 10f; t += 0.1f)

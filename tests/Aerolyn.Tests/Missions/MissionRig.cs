@@ -6,6 +6,8 @@ namespace Aerolyn.Tests.Missions;
 /// </summary>
 internal sealed class MissionRig : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("aerolyn-mission").FullName;
+
     private MissionRig(EngineFixture engine) => Engine = engine;
 
     public EngineFixture Engine { get; }
@@ -22,12 +24,25 @@ internal sealed class MissionRig : IDisposable
 
     public MissionResult Result => Player.CurrentMission!;
 
-    public static MissionRig Start(Action<Mission>? author = null, int enemies = 2)
+    /// <summary>Builds the rig; <paramref name="pieces"/> adds the scene's own pieces before anything starts.</summary>
+    public static MissionRig Start(Action<Mission>? author = null, int enemies = 2, Action? pieces = null, Mission? record = null,
+        string? scene = null)
     {
         var rig = new MissionRig(new EngineFixture());
+        DataFolder.Path = rig.folder;
+        PlatformFile.Reload();
+        PlatformGlobalsCache.InitializeGlobals();
         Aerolyn.Game.GameOrder.Declare();
         Aerolyn.Content.Core.CoreContent.Register();
-        rig.Build(author, enemies);
+        if (scene is not null)
+        {
+            rig.Engine.World.Director.Register(scene, () => { });
+            Scenes.Load(scene);
+            rig.Engine.Frame();
+        }
+
+        rig.Build(author, enemies, record);
+        pieces?.Invoke();
         rig.Engine.Frame();
         return rig;
     }
@@ -43,20 +58,30 @@ internal sealed class MissionRig : IDisposable
         Scenes.Reload();
         Engine.Frame();
         Engine.Dispose();
+        DataFolder.Path = null!;
+        PlatformFile.Reload();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still being written by the last frame's save; the temporary folder is left to the system.
+        }
     }
 
-    private void Build(Action<Mission>? author, int enemies)
+    private void Build(Action<Mission>? author, int enemies, Mission? record)
     {
-        Player = new Player(0) { nextMissionID = 3 };
-        ContainerPlayers.CurrentSelected = Player;
+        ContainerPlayers.NewPlayer(0);
+        Player = ContainerPlayers.CurrentSelected!;
+        Player.nextMissionID = 3;
         var managerObj = new SceneObject("MissionManager");
-        Mission = new SceneObject("Mission", managerObj.Transform).Add(new Mission
-        {
-            missionID = 3,
-            reward = 10_000,
-            missionName = "Test",
-            missionNameInEnglish = "Test",
-        });
+        record ??= new Mission();
+        record.missionID = 3;
+        record.reward = 10_000;
+        record.missionName = "Test";
+        record.missionNameInEnglish = "Test";
+        Mission = new SceneObject("Mission", managerObj.Transform).Add(record);
         author?.Invoke(Mission);
         managerObj.Add(new MissionManager { currentMission = Mission });
         for (int i = 0; i < enemies; i++)

@@ -4,7 +4,7 @@ namespace Aerolyn.Content.Art.Theatres;
 /// Picks each terrain chunk's level of detail from its distance to the viewer, and shows the props of the near
 /// chunks only. Runs after the frame's movement, so the choice fits the camera that is about to draw.
 /// </summary>
-public sealed class TerrainLod : Component
+public sealed class TerrainLod : Component, ITerrainDetail
 {
     /// <summary>Distances, metres, beyond which each coarser level takes over (on the highest quality).</summary>
     public static readonly float[] LodDistances = [1600f, 3600f, 6200f];
@@ -18,6 +18,9 @@ public sealed class TerrainLod : Component
 
     /// <summary>What the levels are measured from; the first perspective camera when empty.</summary>
     public Transform? viewer;
+
+    /// <summary>The finest level any chunk shows, however near: 0 allows full detail.</summary>
+    public int HeightmapMaximumLod { get; set; }
 
     /// <summary>Scales every distance, on top of the quality's own scale.</summary>
     public float distanceScale = 1f;
@@ -64,7 +67,7 @@ public sealed class TerrainLod : Component
     /// <summary>The level for a distance from a chunk's near edge.</summary>
     public int Level(float distance)
     {
-        int lod = 0;
+        int lod = Math.Max(0, HeightmapMaximumLod);
         while (lod < LodDistances.Length && distance > LodDistances[lod] * Scale)
         {
             lod++;

@@ -9,9 +9,6 @@ public static class LegacyLabels
     private const int PictureWidth = 128;
     private const int PictureHeight = 192;
 
-    // The sprite camera stands far below the world, where nothing else is, and sees only the labels.
-    private static readonly Vector3 CameraPlace = new(0f, -100_000f, 0f);
-
     public static EnemyLabel Build(Camera worldCamera, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(worldCamera);
@@ -23,8 +20,14 @@ public static class LegacyLabels
         var batchObj = new SceneObject("CSpriteManager", parent) { Layer = layer };
         batchObj.Add(new CSpriteManager { material = material });
 
+        // The sprite camera stands at the world's origin, where a new lock marker starts out, so that the marker
+        // slides across the screen onto its target; no other camera draws the labels' layer.
+        foreach (Camera other in SceneObject.FindAll<Camera>(includeInactive: true))
+        {
+            other.layerMask &= ~(1 << layer);
+        }
+
         var cameraObj = new SceneObject("SpriteCamera", parent);
-        cameraObj.Transform.Position = CameraPlace;
         Camera camera = cameraObj.Add(new Camera
         {
             orthographic = true, orthographicSize = Screen.Height / 2f, nearClip = 0.3f, farClip = 100f, depth = 60,

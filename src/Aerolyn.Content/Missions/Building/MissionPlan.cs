@@ -44,4 +44,56 @@ public sealed record MissionPlan(int Id, MissionType Type, Difficult Difficulty,
     public int RestoreCost { get; init; } = 2;
 
     public int SkipCost { get; init; } = 4;
+
+    /// <summary>Spawn containers, emptied one after another after the set-up.</summary>
+    public IReadOnlyList<ContainerPlan> Containers { get; init; } = [];
+
+    /// <summary>The loop that spawned enemies with a path follower fly, since a container gives them no route of their own.</summary>
+    public IReadOnlyList<Vector3> SpawnRoute { get; init; } = [];
+
+    /// <summary>Seconds before each enemy a container spawns.</summary>
+    public float SpawnInterval { get; init; } = 1.5f;
+
+    /// <summary>The friendly object to protect, in a defend mission.</summary>
+    public DefendPlan? Defend { get; init; }
+
+    /// <summary>Kills and destroyed targets never end the mission: an arrival, a timer or the course must.</summary>
+    public bool WaitForEventToEnd { get; init; }
+
+    /// <summary>Survive this long to win, seconds, when above zero.</summary>
+    public int SurviveSeconds { get; init; }
+
+    /// <summary>The remote value that may replace <see cref="SurviveSeconds"/>.</summary>
+    public string SurviveRemoteKey { get; init; } = "";
+
+    public IReadOnlyList<MissileZonePlan> MissileZones { get; init; } = [];
+
+    public IReadOnlyList<HiddenGroupPlan> HiddenGroups { get; init; } = [];
+
+    public IReadOnlyList<ProximityGroupPlan> ProximityGroups { get; init; } = [];
+
+    /// <summary>The waves of a survival mission.</summary>
+    public SurvivalPlan? Survival { get; init; }
+
+    /// <summary>The gates of a free-flight course.</summary>
+    public CoursePlan? Course { get; init; }
+
+    /// <summary>The campaign's ending, played before the results of its last mission.</summary>
+    public EndingPlan? Ending { get; init; }
+
+    /// <summary>An extra mission, with its own unlock rule.</summary>
+    public bool Extra { get; init; }
+
+    /// <summary>Flown only by renting it with coins: the price and the missions a rental lasts.</summary>
+    public int CoinsPrice { get; init; }
+
+    public int RentalDuration { get; init; }
+
+    /// <summary>Only these airplanes may fly it (ids), or only carrier or only airfield airplanes.</summary>
+    public AirplaneRequisites? Airplanes { get; init; }
+
+    /// <summary>The mission's prerequisites, when it is not simply the one before.</summary>
+    public IReadOnlyList<int> Prerequisites { get; init; } = [];
+
+    public bool IsNew { get; init; }
 }

@@ -3,6 +3,8 @@ using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
 using Aerolyn.Content.Hud;
+using Aerolyn.Game.Missions.FreeFlight;
+using Aerolyn.Game.Missions.Survival;
 
 namespace Aerolyn.Content.Missions.Building;
 
@@ -39,7 +41,18 @@ public static class MissionSceneBuilder
         CombatKit kit = CombatKit.Place(plan.Spawn, Quaternion.CreateFromAxisAngle(Vector3.UnitY, plan.SpawnHeadingDegrees * MathF.PI / 180f));
         FlightScreen.Build(kit.Body.Transform);
         ZoneProbe(kit);
-        Enemies(plan);
+        var enemiesRoot = new SceneObject(EnemiesName);
+        List<DamageReceiver> placed = Enemies(plan, enemiesRoot.Transform);
+        ScenePieces.Defend(plan, mission);
+        ScenePieces.Containers(plan, mission);
+        ScenePieces.SpawnRoute(plan);
+        ScenePieces.MissileZones(plan);
+        ScenePieces.HiddenGroups(plan, enemiesRoot.Transform, placed);
+        ScenePieces.ProximityGroups(plan, enemiesRoot.Transform);
+        ModeScenes.Survival(plan);
+        ModeScenes.Course(plan);
+        ModeScenes.SurviveTimer(plan);
+        ModeScenes.Ending(plan);
         Area(plan);
         if (plan.CountdownMinutes > 0 || plan.CountdownSeconds > 0)
         {
@@ -57,23 +70,47 @@ public static class MissionSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(plan);
         var obj = new SceneObject("Mission " + plan.Id, parent);
-        return obj.Add(new Mission
+        Mission record = plan.Type switch
         {
-            type = plan.Type,
-            difficult = plan.Difficulty,
-            missionID = plan.Id,
-            reward = plan.Reward,
-            scene = plan.Scene,
-            restoreCost = plan.RestoreCost,
-            skipCost = plan.SkipCost,
-            timeToStart = plan.TimeToStart,
-            requisitIsLastID = plan.Id > 0,
-            localizedStrings = MissionTexts.Table(plan),
-            msgOnEnd = true,
-            msgOnFailed = true,
-            successMessage = new AvtMessage { tag = MissionTexts.SuccessTag, icon = AvtMessage.Icon.AWACS, duration = 3f },
-            failedMessage = new AvtMessage { tag = MissionTexts.FailedTag, icon = AvtMessage.Icon.AWACS, duration = 3f },
-        });
+            MissionType.SURVIVAL => new SurvivalMission(),
+            MissionType.FREEFLIGHT => new FreeFlightMission(),
+            _ => new Mission(),
+        };
+        return obj.Add(Describe(record, plan));
+    }
+
+    private static Mission Describe(Mission record, MissionPlan plan)
+    {
+        AirplaneRequisites requisites = plan.Airplanes ?? new AirplaneRequisites();
+        record.type = plan.Type;
+        record.difficult = plan.Difficulty;
+        record.missionID = plan.Id;
+        record.reward = plan.Reward;
+        record.scene = plan.Scene;
+        record.restoreCost = plan.RestoreCost;
+        record.skipCost = plan.SkipCost;
+        record.timeToStart = plan.TimeToStart;
+        record.requisitIsLastID = plan.Id > 0 && plan.Prerequisites.Count == 0;
+        record.prerequisite = [.. plan.Prerequisites];
+        record.localizedStrings = MissionTexts.Table(plan);
+        record.msgOnEnd = true;
+        record.msgOnFailed = true;
+        record.successMessage = new AvtMessage { tag = MissionTexts.SuccessTag, icon = AvtMessage.Icon.AWACS, duration = 3f };
+        record.failedMessage = new AvtMessage { tag = MissionTexts.FailedTag, icon = AvtMessage.Icon.AWACS, duration = 3f };
+        record.waitForEventToEnd = plan.WaitForEventToEnd;
+        record.HasTimeToWin = plan.SurviveSeconds > 0;
+        record.TimeInSecondsToWin = plan.SurviveSeconds;
+        record.RemoteConfigTimeToWin = plan.SurviveRemoteKey;
+        record.spawnInterval = plan.SpawnInterval;
+        record.topTime = plan.Course?.TopTimeSeconds ?? 0f;
+        record.extraMission = plan.Extra;
+        record.costCoins = plan.CoinsPrice > 0;
+        record.coinsPrice = plan.CoinsPrice;
+        record.rentalDuration = plan.RentalDuration;
+        record.airpRequisites = requisites;
+        record.newMission = plan.IsNew;
+        record.briefingMessages = [.. plan.Names.Briefing.Select(_ => new BriefingMessage())];
+        return record;
     }
 
     private static GameMode GameModeOf(MissionType type) => type switch
@@ -145,33 +182,47 @@ public static class MissionSceneBuilder
         probe.Add(new SphereCollider { radius = 1f, isTrigger = true });
     }
 
-    private static void Enemies(MissionPlan plan)
+    private static List<DamageReceiver> Enemies(MissionPlan plan, Transform root)
     {
-        var root = new SceneObject(EnemiesName);
+        var placed = new List<DamageReceiver>();
         foreach (EnemyPlacement placement in plan.Enemies)
         {
-            Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.HeadingDegrees * MathF.PI / 180f);
-            SceneObject unit = placement.Unit.Instantiate(placement.At, facing, root.Transform);
-            if (unit.Get<DamageReceiver>() is { } receiver)
+            if (PlaceEnemy(placement, root).Get<DamageReceiver>() is { } receiver)
             {
-                receiver.isMissionTarget = placement.Target || placement.Boss;
-                receiver.isBoss = placement.Boss;
-            }
-
-            if (placement.Route.Count > 0 && unit.Get<PathFollower>() is { } follower)
-            {
-                var route = new SceneObject(unit.Name + " route");
-                var points = new Transform?[placement.Route.Count];
-                for (int i = 0; i < points.Length; i++)
-                {
-                    var point = new SceneObject("Waypoint" + i, route.Transform);
-                    point.Transform.Position = placement.Route[i];
-                    points[i] = point.Transform;
-                }
-
-                follower.wpts = points;
+                placed.Add(receiver);
             }
         }
+
+        return placed;
+    }
+
+    /// <summary>One enemy of a plan, with its target marks and, when it has a route, the waypoints it follows.</summary>
+    public static SceneObject PlaceEnemy(EnemyPlacement placement, Transform root)
+    {
+        ArgumentNullException.ThrowIfNull(placement);
+        Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.HeadingDegrees * MathF.PI / 180f);
+        SceneObject unit = placement.Unit.Instantiate(placement.At, facing, root);
+        if (unit.Get<DamageReceiver>() is { } receiver && (placement.Target || placement.Boss))
+        {
+            receiver.isMissionTarget = true;
+            receiver.isBoss |= placement.Boss;
+        }
+
+        if (placement.Route.Count > 0 && unit.Get<PathFollower>() is { } follower)
+        {
+            var route = new SceneObject(unit.Name + " route");
+            var points = new Transform?[placement.Route.Count];
+            for (int i = 0; i < points.Length; i++)
+            {
+                var point = new SceneObject("Waypoint" + i, route.Transform);
+                point.Transform.Position = placement.Route[i];
+                points[i] = point.Transform;
+            }
+
+            follower.wpts = points;
+        }
+
+        return unit;
     }
 
     private static void Area(MissionPlan plan)

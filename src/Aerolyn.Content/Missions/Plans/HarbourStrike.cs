@@ -10,9 +10,9 @@ public static class HarbourStrike
     {
         Scene = "Mission0",
         Names = new(
-            Name: Texts("Harbour Strike", "Frappe sur le port", "Hafenschlag", "Serangan Pelabuhan", "港湾強襲", "항구 강습", "Ataque ao Porto", "Удар по гавани", "Ataque al puerto"),
-            Success: Texts("All bandits down. Good hunting!", "Tous les bandits abattus. Belle chasse !", "Alle Banditen unten. Gute Jagd!", "Semua musuh jatuh. Perburuan bagus!", "敵機全滅。見事だ！", "적기 전멸. 훌륭한 사냥이다!", "Todos os inimigos abatidos. Boa caçada!", "Все бандиты сбиты. Отличная охота!", "Todos los bandidos derribados. ¡Buena caza!"),
-            Failed: Texts("The harbour is lost. Return to base.", "Le port est perdu. Retour à la base.", "Der Hafen ist verloren. Zurück zur Basis.", "Pelabuhan jatuh. Kembali ke pangkalan.", "港は陥落した。帰投せよ。", "항구를 잃었다. 기지로 귀환하라.", "O porto caiu. Volte à base.", "Гавань потеряна. Возвращайтесь на базу.", "El puerto está perdido. Vuelve a la base.")),
+            Name: MissionTexts.In("Harbour Strike", "Frappe sur le port", "Hafenschlag", "Serangan Pelabuhan", "港湾強襲", "항구 강습", "Ataque ao Porto", "Удар по гавани", "Ataque al puerto"),
+            Success: MissionTexts.In("All bandits down. Good hunting!", "Tous les bandits abattus. Belle chasse !", "Alle Banditen unten. Gute Jagd!", "Semua musuh jatuh. Perburuan bagus!", "敵機全滅。見事だ！", "적기 전멸. 훌륭한 사냥이다!", "Todos os inimigos abatidos. Boa caçada!", "Все бандиты сбиты. Отличная охота!", "Todos los bandidos derribados. ¡Buena caza!"),
+            Failed: MissionTexts.In("The harbour is lost. Return to base.", "Le port est perdu. Retour à la base.", "Der Hafen ist verloren. Zurück zur Basis.", "Pelabuhan jatuh. Kembali ke pangkalan.", "港は陥落した。帰投せよ。", "항구를 잃었다. 기지로 귀환하라.", "O porto caiu. Volte à base.", "Гавань потеряна. Возвращайтесь на базу.", "El puerto está perdido. Vuelve a la base.")),
         Spawn = new(0f, 900f, -3500f),
         Enemies =
         [
@@ -25,15 +25,4 @@ public static class HarbourStrike
     // A wide racetrack over the harbour, flown in a loop.
     private static Vector3[] Circuit(float x, float height) =>
         [new(x, height, 1500f), new(x + 1500f, height, 1500f), new(x + 1500f, height, -1500f), new(x, height, -1500f)];
-
-    private static Dictionary<string, string> Texts(params string[] inLanguageOrder)
-    {
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (int i = 0; i < MissionTexts.Languages.Length; i++)
-        {
-            texts[MissionTexts.Languages[i]] = inLanguageOrder[i];
-        }
-
-        return texts;
-    }
 }

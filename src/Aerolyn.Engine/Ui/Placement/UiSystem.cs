@@ -53,6 +53,9 @@ public sealed class UiSystem : IEngineSystem
 
     internal PointerRouter Router => router;
 
+    /// <summary>Whether an element of the canvases catches a pointer at this screen point (y down).</summary>
+    public bool CatchesPointerAt(Vector2 screenPosition) => router.HitAt(Canvas.ScreenToCanvas(screenPosition)) is not null;
+
     // ----- registration -----
 
     internal long Register(Canvas canvas)

@@ -33,7 +33,7 @@ public sealed class Loading : Component
         if (mission is null)
         {
             // Nothing to fly: back to the map rather than into a scene that does not fit.
-            Log.Error("The loading scene found no mission with id " + (profile?.nextMissionID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none") + ".");
+            Log.Warning("The loading scene found no mission with id " + (profile?.nextMissionID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none") + ".");
             LoadingScreen.Instance.LoadSceneLockTime(TitleScreen.MissionScene);
             return;
         }

@@ -1,3 +1,5 @@
+using Aerolyn.Game.Services.CrossPromo;
+
 namespace Aerolyn.Game.Frontend;
 
 /// <summary>

@@ -126,13 +126,11 @@ public sealed class LockOnTests
         using FightRig rig = Rig();
         SceneObject enemy = rig.Enemy(Enemies.Fighter, new Vector3(0f, 0f, 700f));
         rig.Advance(0.6);
-        Vector2 at = rig.OnScreen(enemy.Transform.Position);
         enemy.Transform.Position += new Vector3(100f, 0f, 0f);
         rig.Frames(3);
         Vector2 moved = rig.OnScreen(enemy.Transform.Position);
         Assert.True(moved.X - 960 > 108 && moved.X - 960 < 243, "between the squares: " + moved);
         Assert.True(rig.Locks.slots.Single(s => s.go == enemy).locked);
-        _ = at;
     }
 
     [Fact]

@@ -78,9 +78,9 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Stage_music_runs_a_minute_loops_cleanly_and_has_bass_harmony_and_drums()
+    public void Stage_and_menu_music_run_a_minute_loop_cleanly_and_have_bass_harmony_and_drums()
     {
-        foreach (SongStyle style in MusicTracks.Stages)
+        foreach (SongStyle style in MusicTracks.Stages.Append(MusicTracks.Menu))
         {
             AudioClip clip = Composer.Render(style);
             Assert.True(clip.Length >= 60f, style.Name + " is short: " + clip.Length);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Art.Units;
 using Aerolyn.Tests.Content.Art.Preview;
 
 namespace Aerolyn.Tests.Content.Art.Theatres;
@@ -51,11 +52,24 @@ public sealed class TheatreTests
     }
 
     [Fact]
-    public void A_theatre_is_made_quickly_on_worker_threads_and_the_same_seed_gives_the_same_ground()
+    public async Task A_theatre_is_made_quickly_on_worker_threads_and_the_same_seed_gives_the_same_ground()
     {
         TheatreGenerator.MakeGround(new TerrainHeight(TheatreKind.GreenCoast, 99));
         var clock = Stopwatch.StartNew();
-        Theatre a = TheatreGenerator.Make(TheatreKind.DesertCanyons, TimeOfDay.Dusk, 41);
+
+        // The theatre and the units a mission over it places, made side by side as a loading scene makes them.
+        Task<Theatre> theatre = Task.Run(() => TheatreGenerator.Make(TheatreKind.DesertCanyons, TimeOfDay.Dusk, 41));
+        Task<ModelData>[] units =
+        [
+            .. new Func<ModelData>[]
+            {
+                GroundUnits.Tank, GroundUnits.Truck, GroundUnits.MissileLauncher, GroundUnits.Bunker, Ships.Destroyer, Ships.Carrier,
+                () => Helicopter.Build(), () => AirUnits.EnemyFighter().Airframe, () => AirUnits.Bomber().Airframe, () => AirUnits.Boss().Airframe,
+                () => JetModeller.Build(JetDesigns.Sarrow).Airframe, Airfield.Build,
+            }.Select(make => Task.Run(make)),
+        ];
+        await Task.WhenAll([theatre, .. units]);
+        Theatre a = await theatre;
         clock.Stop();
         Assert.True(clock.Elapsed.TotalSeconds < 1.5, "took " + clock.Elapsed.TotalSeconds + " s");
 
@@ -80,42 +94,63 @@ public sealed class TheatreTests
         Quality.SetLevel((int)QualityLevel.High);
     }
 
-    [Fact]
-    public void A_chase_view_on_low_quality_stays_within_its_triangle_budget()
+    [Theory]
+    [InlineData(TheatreKind.TropicalIslands)]
+    [InlineData(TheatreKind.DesertCanyons)]
+    [InlineData(TheatreKind.SnowyMountains)]
+    [InlineData(TheatreKind.GreenCoast)]
+    public void A_chase_view_on_low_quality_stays_within_its_triangle_budget(TheatreKind kind)
     {
-        Theatre t = TheatreGenerator.Get(TheatreKind.TropicalIslands, TimeOfDay.Day);
+        Theatre t = TheatreGenerator.Get(kind, TimeOfDay.Day);
         using var fx = new EngineFixture();
         SceneObject root = TheatreBuilder.Build(t);
-        var eye = new SceneObject("Eye");
-        eye.Transform.Position = new Vector3(0, 300, 0);
         TerrainLod lod = root.Transform.Find(TheatreBuilder.TerrainName)!.Object.Get<TerrainLod>()!;
-        lod.viewer = eye.Transform;
-        lod.distanceScale = 0.75f;
-        lod.Refresh();
-
-        // Everything within the camera's view cone ahead, as a renderer would draw it.
-        int triangles = JetModeller.Build(JetDesigns.Korvan).TriangleCount + t.Dome.TriangleCount + t.Clouds.TriangleCount / 2;
-        foreach (MeshRenderer r in root.Transform.Find(TheatreBuilder.TerrainName)!.Object.GetAll<MeshRenderer>())
+        SceneObject jet = ModelBuilder.Build(JetModeller.Build(JetDesigns.Korvan).Airframe);
+        var eye = new SceneObject("Chase").Add(new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = 150_000f });
+        Quality.SetLevel((int)QualityLevel.Low);
+        try
         {
-            _ = r;
-        }
-
-        var renderers = new List<MeshRenderer>();
-        Collect(root.Transform, renderers);
-        foreach (MeshRenderer r in renderers)
-        {
-            if (r.mesh is null || !r.Visible || r.mesh == t.Dome || r.mesh == t.Clouds)
+            foreach (float altitude in new[] { 300f, 2000f })
             {
-                continue;
+                // Behind and above the jet, as the chase camera flies, looking over the theatre from one side.
+                foreach (Vector3 start in new[] { new Vector3(600f, 0f, -3200f), new Vector3(0f, 0f, 0f), new Vector3(-2500f, 0f, 2500f) })
+                {
+                    Vector3 at = start + Vector3.UnitY * (MathF.Max(t.Height.HeightAt(start.X, start.Z), 0f) + altitude);
+                    jet.Transform.Position = at;
+                    eye.Transform.Position = at - new Vector3(0f, -5.5f, 24f);
+                    eye.Transform.LookAt(at + Vector3.UnitZ * 60f);
+                    lod.Refresh();
+                    var list = new DrawList3D();
+                    fx.World.System<RenderWorld>().BuildDrawList(eye, 16f / 9f, list);
+                    int triangles = list.Items.Sum(i => i.Shape == DrawShape.Mesh ? i.Mesh.TriangleCount : i.Mesh.UsedVertexCount / 2);
+                    Assert.True(triangles <= 40_000, $"{kind} at {altitude} m over {start} draws {triangles} triangles");
+                }
             }
+        }
+        finally
+        {
+            Quality.SetLevel((int)QualityLevel.High);
+        }
+    }
 
-            Vector3 c = r.mesh.Bounds.Center;
-            Vector3 to = c - eye.Transform.Position;
-            bool ahead = to.Z > -r.mesh.Bounds.Extents.Length() && MathF.Abs(to.X) < to.Z * 0.8f + r.mesh.Bounds.Extents.Length();
-            triangles += ahead ? r.mesh.TriangleCount : 0;
+    [Fact]
+    public void Choosing_the_grounds_detail_each_frame_allocates_nothing()
+    {
+        Theatre t = TheatreGenerator.Get(TheatreKind.GreenCoast, TimeOfDay.Day);
+        using var fx = new EngineFixture();
+        SceneObject root = TheatreBuilder.Build(t);
+        TerrainLod lod = root.Transform.Find(TheatreBuilder.TerrainName)!.Object.Get<TerrainLod>()!;
+        var eye = new SceneObject("Eye");
+        lod.viewer = eye.Transform;
+        lod.Refresh();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            eye.Transform.Position = new Vector3(-7000f + i * 70f, 400f, -2000f + i * 20f);
+            lod.Refresh();
         }
 
-        Assert.True(triangles <= 40_000, "chase view draws " + triangles + " triangles");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -1,0 +1,42 @@
+namespace Aerolyn.Playtest.Flying;
+
+/// <summary>Clicks on-screen buttons with the mouse, as a player does: over a frame to move, one to press, two to let go.</summary>
+public sealed class Clicker
+{
+    private readonly InputSystem input;
+    private int step = -1;
+
+    public Clicker(InputSystem input) => this.input = input;
+
+    public bool Busy => step >= 0;
+
+    /// <summary>One frame of a click on the element; returns true on the frame the click is complete.</summary>
+    public bool Click(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        step++;
+        switch (step)
+        {
+            case 0:
+                input.PointerMoved(Canvas.CanvasToScreen(Centre(button)));
+                return false;
+            case 1:
+                input.PointerButton(0, true);
+                return false;
+            case 2:
+                input.PointerButton(0, false);
+                return false;
+            default:
+                step = -1;
+                return true;
+        }
+    }
+
+    private static Vector2 Centre(SceneObject button)
+    {
+        UiRect rect = button.Get<UiRect>() ?? button.GetInParent<UiRect>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+}

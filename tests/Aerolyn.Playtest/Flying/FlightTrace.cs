@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Aerolyn.Playtest.Flying;
+
+/// <summary>A line on the error stream every few seconds of a flight: where the jet is, its life, and the mission's count.</summary>
+public static class FlightTrace
+{
+    private const int EveryFrames = 180;
+
+    public static void Line()
+    {
+        if (Time.FrameCount % EveryFrames != 0 || MoverController.Instance is not { } body || AirplaneMotion.Instance is not { } jet)
+        {
+            return;
+        }
+
+        Vector3 p = body.Transform.Position;
+        Mission? mission = MissionManager.Instance?.CurrentMission;
+        string defended = SceneObject.FindWithTag("DefendTarget")?.Get<DeffendTarget>() is { } d
+            ? " defended=" + d.life.ToString(CultureInfo.InvariantCulture) + " at " + Fmt(d.Transform.Position)
+            : "";
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"t={Time.GameTime:F0} life={jet.Life:F0} at {Fmt(p)} alt={body.altitude:F0} kills={mission?.KillsBalance} targets={mission?.targets.Count} enemies={SceneObject.FindAllWithTag("Enemy").Count}{defended}"));
+    }
+
+    private static string Fmt(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:F0},{v.Y:F0},{v.Z:F0})");
+}

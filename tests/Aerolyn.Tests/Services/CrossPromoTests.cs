@@ -1,0 +1,149 @@
+using Aerolyn.Content.Services.Creatives;
+using Aerolyn.Content.Services.Promotion;
+using Aerolyn.Game.Services.CrossPromo;
+using Orientation = Aerolyn.Game.Services.CrossPromo.Orientation;
+
+namespace Aerolyn.Tests.Services;
+
+public sealed class CrossPromoTests
+{
+    private static CrossPromoInfo App(string id, string? scheme = null) => new() { Id = id, Title = id, AppUrlScheme = scheme };
+
+    private static CrossPromoController Panel(CrossPromoConfig config, bool autoOpen = false)
+    {
+        HouseAdvertCatalogue.Register();
+        var obj = new SceneObject("cross promo");
+        DocumentView document = obj.Add(new DocumentView());
+        document.Enabled = false;
+        return obj.Add(new CrossPromoController
+        {
+            CrossPromoConfig = config,
+            UseRemoteConfig = false,
+            AutoOpenOnce = autoOpen,
+            _uiDocument = document,
+            _mainScreenTemplate = CrossPromoScreens.MainScreen,
+            _appListTemplate = CrossPromoScreens.AppList,
+            _appCellTemplate = CrossPromoScreens.AppCell,
+        });
+    }
+
+    [Fact]
+    public void The_featured_app_is_the_first_listed_one_in_the_catalogue_that_is_not_installed()
+    {
+        using var run = new ServicesRun(platformJson: """{"installedApps": [{"package": "org.two", "urlScheme": "twogame"}]}""");
+        var config = new CrossPromoConfig
+        {
+            AppInfos = [App("two", "twogame"), App("three", "threegame")],
+            MainAppIds = ["missing", "two", "three"],
+        };
+        Assert.Equal("three", config.MainApp?.Id);
+        config.MainAppIds = ["two"];
+        Assert.Null(config.MainApp);
+        Assert.True(UrlQuery.CanOpenUrl("twogame"));
+        Assert.False(UrlQuery.CanOpenUrl("   "));
+        Assert.Equal("twogame:", UrlScheme.EnsureUrl("twogame"));
+        Assert.Equal("twogame://x", UrlScheme.EnsureUrl("twogame://x"));
+    }
+
+    [Fact]
+    public void Cache_names_replace_the_ids_last_dot_suffix_and_a_missing_banner_takes_the_other_orientation()
+    {
+        var info = new CrossPromoInfo { Id = "studio.game", PortraitBannerUrl = "https://x/p.png" };
+        Assert.Equal("studio.png", info.IconCacheFileName);
+        Assert.Equal("studio.banner.portrait.png", info.GetBannerCacheFileName(Orientation.Portrait));
+        Assert.Equal("studio.banner.landscape.png", info.GetBannerCacheFileName(Orientation.Landscape));
+        Assert.Equal("https://x/p.png", info.GetBannerUrl(Orientation.Landscape));
+        Assert.Throws<ArgumentOutOfRangeException>(() => info.GetBannerUrl((Orientation)7));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", null, false)]
+    [InlineData("javascript:alert(1)", null, false)]
+    [InlineData("/usr/bin/xterm", null, false)]
+    [InlineData("", "a&b=c", true)]
+    [InlineData("https://example.org/game", null, true)]
+    public void Only_absolute_web_addresses_are_opened_and_the_package_is_escaped_into_the_store_query(string url, string? package,
+        bool opened)
+    {
+        using var run = new ServicesRun();
+        int before = UrlOpener.Opened.Count;
+        var info = new CrossPromoInfo { Id = "x", Url = url, AndroidPackage = package };
+        Assert.Equal(opened, CrossPromoOpener.OpenCrossPromo(info));
+        Assert.Equal(opened ? 1 : 0, UrlOpener.Opened.Count - before);
+        if (package is not null)
+        {
+            Assert.EndsWith("/store/apps/details?id=a%26b%3Dc", UrlOpener.Opened[^1], StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void An_installed_app_is_opened_itself()
+    {
+        using var run = new ServicesRun(platformJson: """{"installedApps": [{"package": "org.aerolyn.invented.deepreef"}]}""");
+        int before = UrlOpener.Opened.Count;
+        Assert.True(CrossPromoOpener.OpenCrossPromo(new CrossPromoInfo { Id = "deepreef", AndroidPackage = "org.aerolyn.invented.deepreef" }));
+        Assert.Equal(before, UrlOpener.Opened.Count);
+    }
+
+    [Fact]
+    public void The_panel_opens_on_the_featured_banner_goes_to_the_list_and_back_and_one_bad_icon_costs_only_its_cell()
+    {
+        using var run = new ServicesRun(platformJson: """{"installedApps": [{"package": "p", "urlScheme": "lighthousekeeper"}]}""");
+        run.StartServices();
+        CrossPromoConfig config = CrossPromoCatalogue.Config();
+        config.RandomizeMainApp = false;
+        config.AppInfos.Add(new CrossPromoInfo { Id = "broken", Title = "Broken", IconUrl = "not an address" });
+        CrossPromoController panel = Panel(config);
+        int ready = 0;
+        int badge = 0;
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        panel.ShowBadgeEvent.AddListener(() => badge++);
+        run.RunUntil(() => ready == 1);
+        Assert.Equal(1, badge);
+        Assert.Equal("neonskyline", panel.MainAppInfo?.Id);
+
+        panel.OpenPanel();
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+        Assert.True(panel.IsOpened);
+        Assert.NotNull(panel._uiDocument.Root!.QueryClass(CrossPromoController.MainBannerClass)!.BackgroundImage);
+        Assert.Contains("landscape", panel._uiDocument.Root.Classes);
+
+        panel._uiDocument.Root.Query("button-more-games")!.Dispatch(new DocClick(Vector2.Zero));
+        run.RunUntil(() => panel._uiDocument.Root?.Query("app-list") is DocScrollView { ContentContainer.Children.Count: 4 } list &&
+                           list.ContentContainer.Children[0].Visible);
+        var cells = panel._uiDocument.Root!.Query<DocScrollView>("app-list")!.ContentContainer.Children;
+        Assert.Equal(["Neon Skyline Racer", "Deep Reef", "Orchard Valley", "Lighthouse Keeper"],
+            cells.Select(c => c.QueryClass<DocLabel>(CrossPromoController.AppCellLabelClass)!.Text));
+
+        panel._uiDocument.Root.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+        panel._uiDocument.Root!.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
+        Assert.False(panel.IsOpened);
+        Assert.False(panel._uiDocument.Enabled);
+        Assert.Equal(["cp_main_impr", "cp_all_impr", "cp_main_impr"],
+            ServicesRun.Names(run.AttributionEvents()).Where(n => n.StartsWith("cp_", StringComparison.Ordinal)));
+
+        run.RunUntil(() => File.Exists(CrossPromoSaveData.SaveDataPath));
+        run.RunUntil(() => File.ReadAllText(CrossPromoSaveData.SaveDataPath) == """{"OpenedOnce":true,"LastMainAppId":"neonskyline"}""");
+    }
+
+    [Fact]
+    public void Opening_before_setup_is_refused_and_a_first_setup_may_open_the_panel_once_by_itself()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoController early = Panel(CrossPromoCatalogue.Config());
+        var warnings = new List<string>();
+        Log.Current = (level, message) => warnings.Add(message);
+        early.OpenPanel();
+        Assert.False(early.IsOpened);
+        Assert.Contains("[CrossPromoController] Trying to open Cross-Promo panel before setup finished", warnings);
+        SceneObject.DestroyImmediate(early.Object);
+
+        CrossPromoController auto = Panel(CrossPromoCatalogue.Config(), autoOpen: true);
+        int badge = 0;
+        auto.ShowBadgeEvent.AddListener(() => badge++);
+        run.RunUntil(() => auto.IsOpened);
+        Assert.Equal(0, badge);
+    }
+}
