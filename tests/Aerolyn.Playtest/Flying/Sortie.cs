@@ -8,6 +8,10 @@ namespace Aerolyn.Playtest.Flying;
 /// </summary>
 public sealed class Sortie
 {
+    private const float LinedUpMetres = 25f;
+    private const float AxisRatio = 2.5f;
+    private const float TurnInMetres = 500f;
+
     private readonly MissionPlan plan;
     private readonly Pilot pilot;
     private readonly Clicker clicker;
@@ -32,7 +36,7 @@ public sealed class Sortie
         {
             if (NextGate() is { } gate)
             {
-                pilot.FlyTo(gate.Transform.Position);
+                pilot.FlyTo(LineUp(gate.Transform));
             }
             else
             {
@@ -62,6 +66,30 @@ public sealed class Sortie
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Where to fly for a gate: a gate is a ring, passed only through its opening, so from off its axis the pilot
+    /// first flies to a point out on the axis on its own side, far enough to turn in, and then straight through.
+    /// </summary>
+    private static Vector3 LineUp(Transform gate)
+    {
+        if (MoverController.Instance is not { } mover)
+        {
+            return gate.Position;
+        }
+
+        Vector3 offset = mover.Transform.Position - gate.Position;
+        Vector3 axis = gate.Forward;
+        float along = Vector3.Dot(offset, axis);
+        float aside = (offset - (axis * along)).Length();
+        if (aside < LinedUpMetres || MathF.Abs(along) > aside * AxisRatio)
+        {
+            return gate.Position;
+        }
+
+        float side = along >= 0f ? 1f : -1f;
+        return gate.Position + (axis * side * ((aside * AxisRatio) + TurnInMetres));
     }
 
     // The gate to fly through is the one drawn green: active, with its colliders on.

@@ -1,0 +1,65 @@
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Playtest.Flying;
+
+/// <summary>
+/// What the pilot answers when the jet is shot down and the continue offer opens: on a hard or extreme mission it
+/// buys the restore with coins while it has them, as a player fighting through would; otherwise it gives up with
+/// the back key, which ends the mission lost.
+/// </summary>
+public sealed class ContinueChoice
+{
+    private readonly Pilot pilot;
+    private readonly Clicker clicker;
+    private bool backTapped;
+    private bool buying;
+    private readonly bool mayBuy;
+
+    /// <summary>With <paramref name="buys"/> off the pilot always gives up, as one who has stopped playing.</summary>
+    public ContinueChoice(MissionPlan plan, Pilot pilot, Clicker clicker, bool buys = true)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        mayBuy = buys && plan.Difficulty is Difficult.HARD or Difficult.EXTREME;
+        this.pilot = pilot;
+        this.clicker = clicker;
+    }
+
+    /// <summary>Restores bought.</summary>
+    public int Continues { get; private set; }
+
+    /// <summary>The pilot gave up after being shot down.</summary>
+    public bool Declined { get; private set; }
+
+    /// <summary>One frame of answering; false when no offer is open and the pilot flies on.</summary>
+    public bool Answer()
+    {
+        if (IngameRetryCoins.Instance is not { IsShowing: true } offer)
+        {
+            buying = false;
+            return false;
+        }
+
+        pilot.ReleaseAll();
+        if (!Declined && (buying || (mayBuy && offer.buttonRestore is { ActiveInHierarchy: true } &&
+                                     AerolynIAP.Instance.GetCoinAmount() >= offer.restoreCost)))
+        {
+            buying = true;
+            if (clicker.Click(offer.buttonRestore!))
+            {
+                buying = false;
+                Continues++;
+            }
+
+            return true;
+        }
+
+        Declined = true;
+        if (!backTapped)
+        {
+            pilot.Tap(Key.Escape);
+        }
+
+        backTapped = !backTapped;
+        return true;
+    }
+}
