@@ -27,6 +27,7 @@ public sealed class SoakRun
     private readonly int seed;
     private readonly Random random;
     private readonly List<string> lastActions = [];
+    private readonly TextWriter? trace;
     private HeadlessHost host = null!;
     private InputSystem input = null!;
     private double simulated;
@@ -34,9 +35,10 @@ public sealed class SoakRun
     private string lastScene = "";
     private int lastButtons;
 
-    public SoakRun(int seed)
+    public SoakRun(int seed, TextWriter? trace = null)
     {
         this.seed = seed;
+        this.trace = trace;
         random = new Random(seed);
     }
 
@@ -227,6 +229,11 @@ public sealed class SoakRun
     {
         string scene = Scenes.Active?.Name ?? "";
         int buttons = Shown().Count;
+        if (scene != lastScene)
+        {
+            trace?.WriteLine(((int)simulated).ToString(CultureInfo.InvariantCulture) + " s: " + scene + " after " + string.Join(", ", lastActions));
+        }
+
         if (scene != lastScene || buttons != lastButtons)
         {
             lastScene = scene;

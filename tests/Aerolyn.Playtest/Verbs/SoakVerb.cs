@@ -25,18 +25,20 @@ public sealed class SoakVerb : Verb
             DefaultValueFactory = _ => DefaultHours,
         };
         var seed = new Option<int?>("--seed") { Description = "The random seed; a new one each run unless given." };
+        var trace = new Option<bool>("--trace") { Description = "Print each change of scene, with the actions before it." };
         command.Add(hours);
         command.Add(seed);
-        return result => Run(result.GetValue(hours), result.GetValue(seed), Console.Out);
+        command.Add(trace);
+        return result => Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(trace), Console.Out);
     }
 
-    private static int Run(double hours, int? given, TextWriter output)
+    private static int Run(double hours, int? given, bool trace, TextWriter output)
     {
         var results = new ResultLines(output);
         int seed = given ?? Random.Shared.Next();
         string repeat = "scripts/playtest soak --hours " + hours.ToString(CultureInfo.InvariantCulture) + " --seed " + seed.ToString(CultureInfo.InvariantCulture);
         output.WriteLine("soak seed " + seed.ToString(CultureInfo.InvariantCulture));
-        var run = new SoakRun(seed);
+        var run = new SoakRun(seed, trace ? output : null);
         string? problem;
         try
         {
