@@ -17,5 +17,6 @@ public static class MissionContent
         }
 
         Scenes.Trials.TrialScenes.Register(world);
+        Scenes.Tutorial.TutorialScene.Register(world);
     }
 }
