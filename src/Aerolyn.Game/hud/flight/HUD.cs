@@ -486,7 +486,10 @@ public sealed class HUD : Component
         RefreshWeaponVisuals();
     }
 
-    /// <summary>Refills every weapon for one coin.</summary>
+    /// <summary>
+    /// Refills every weapon for one coin. Short of the coin, the game pauses under the coin popup, whose rewarded
+    /// advert can pay it; the refill is tried once more when the popup closes.
+    /// </summary>
     public void RefillAmmo()
     {
         if (TryRefill())
@@ -494,7 +497,8 @@ public sealed class HUD : Component
             return;
         }
 
-        AudioHolder.Instance?.Denied();
+        GameController.Instance?.Pause(false);
+        HardCurrencyPopupController.Show(1 - AerolynIAP.Instance.GetCoinAmount(), RetryRefillAmmo, true);
     }
 
     public void RetryRefillAmmo()
