@@ -72,6 +72,7 @@ public static class TitleScene
         ProfilePanel profiles = TitleExtras.Profiles(root, title.Show);
         About about = TitleExtras.AboutScreen();
         Action<Action> showAbout = Services.ServicesPieces.AboutWithoutBanner(about);
+        TitleExtras.GamesService(menu.Transform, profiles);
         NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
         buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
         buttons.About?.onClick.Wire(() => Leave(title, () => showAbout(title.Show)));

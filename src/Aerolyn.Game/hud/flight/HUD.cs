@@ -487,8 +487,8 @@ public sealed class HUD : Component
     }
 
     /// <summary>
-    /// Refills every weapon for one coin. Short of the coin, the game pauses under the coin popup, whose rewarded
-    /// advert can pay it; the refill is tried once more when the popup closes.
+    /// Refills every weapon for one coin. Without one the game holds (no menu) and the coin popup says how many
+    /// are missing; when it closes the refill is tried once more.
     /// </summary>
     public void RefillAmmo()
     {
