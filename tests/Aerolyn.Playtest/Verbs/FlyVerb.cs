@@ -69,7 +69,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, TutorialFlight.Id.Length);
+        using HeadlessHost host = HeadlessGame.Start(folder, TutorialFlight.Id.Length);
         TutorialFlight.Fly(host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
