@@ -1,4 +1,6 @@
 using System.Globalization;
+using Aerolyn.Content.Missions;
+using Aerolyn.Content.Missions.Building;
 using Aerolyn.Engine.Ui;
 using Aerolyn.Playtest.Running;
 
@@ -16,6 +18,10 @@ public sealed class SoakRun
     private const int PadId = 71;
     private const double DeadEndSeconds = 20 * 60;
     private const double ServiceFaultChance = 0.04;
+
+    // Random play seldom finds its way through the map and the hangar into a mission, so now and then the soak
+    // goes straight to one, as the map's take-off would, to reach every mode.
+    private const double MissionJumpChance = 0.01;
     private const double FrameSeconds = HeadlessHost.DefaultFrameSeconds;
 
     private static readonly Key[] PlayKeys =
@@ -92,21 +98,30 @@ public sealed class SoakRun
     {
         Actions++;
         double roll = random.NextDouble();
-        if (roll < ServiceFaultChance)
+        if (random.NextDouble() < MissionJumpChance && ContainerPlayers.CurrentSelected is { } player)
+        {
+            IReadOnlyList<MissionPlan> plans = MissionContent.All;
+            MissionPlan plan = plans[random.Next(plans.Count)];
+            Note("takes off on mission " + plan.Id);
+            player.nextMissionID = plan.Id;
+            host.World.Director.Load(plan.Scene);
+            Frames(Seconds(1, 5));
+        }
+        else if (roll < ServiceFaultChance)
         {
             Note(ServiceFaults.Break(random));
             Frames(Seconds(2, 40));
             ServiceFaults.Mend();
         }
-        else if (roll < 0.35)
+        else if (roll < 0.5)
         {
             ClickButton();
         }
-        else if (roll < 0.45)
+        else if (roll < 0.57)
         {
             Click(new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height), "a click anywhere");
         }
-        else if (roll < 0.65)
+        else if (roll < 0.72)
         {
             Key key = PlayKeys[random.Next(PlayKeys.Length)];
             Note("holds " + key);
@@ -115,7 +130,7 @@ public sealed class SoakRun
             input.KeyChanged(key, false);
             Frames(1);
         }
-        else if (roll < 0.75)
+        else if (roll < 0.8)
         {
             Note("steers");
             input.GamepadAxis(PadId, GamepadAxis.LeftX, (random.NextSingle() * 2f) - 1f);
@@ -124,11 +139,11 @@ public sealed class SoakRun
             input.GamepadAxis(PadId, GamepadAxis.LeftX, 0f);
             input.GamepadAxis(PadId, GamepadAxis.LeftY, 0f);
         }
-        else if (roll < 0.82)
+        else if (roll < 0.84)
         {
             Tap(Key.Escape, "back");
         }
-        else if (roll < 0.86)
+        else if (roll < 0.87)
         {
             Tap(Key.P, "pause");
         }
