@@ -70,6 +70,7 @@ public static class TitleScene
 
         ProfilePanel profiles = TitleExtras.Profiles(root, title.Show);
         About about = TitleExtras.AboutScreen();
+        TitleExtras.GamesService(menu.Transform, profiles);
         NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
         buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
         buttons.About?.onClick.Wire(() => Leave(title, () => about.Show(title.Show)));

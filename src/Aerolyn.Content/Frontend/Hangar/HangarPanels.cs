@@ -58,6 +58,7 @@ internal static class HangarPanels
         });
 
         KitButton actionButton = Kit.Button(canvas.Transform, "", ButtonStyle.Primary, 420, height: 84);
+        actionButton.Object.Name = "Button Store Action";
         actionButton.Rect.At(new Vector2(1, 1), new Vector2(-60, -600), new Vector2(1, 1));
         SceneObject Group(string text, IconKind? icon)
         {
@@ -124,6 +125,8 @@ internal static class HangarPanels
         KitButton remove = Kit.Button(panel.Transform, "", ButtonStyle.Secondary, 84, IconKind.Minus, 84);
         remove.Rect.At(new Vector2(0.5f, 0), new Vector2(-200, 184));
         KitButton add = Kit.Button(panel.Transform, "", ButtonStyle.Primary, 84, IconKind.Plus, 84);
+        remove.Object.Name = "Button Less Ammunition";
+        add.Object.Name = "Button More Ammunition";
         add.Rect.At(new Vector2(0.5f, 0), new Vector2(200, 184));
         var weaponPanel = panel.Object.Add(new WeaponPanel
         {
