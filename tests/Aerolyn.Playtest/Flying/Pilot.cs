@@ -37,7 +37,7 @@ public sealed class Pilot
     private const float AirborneMetres = 60f;
 
     // The weapon list's order: air missile, multi-missile, bomb, ground missile, rockets.
-    private const int AirMissile = 0, MultiMissile = 1, GroundMissile = 3;
+    private const int AirMissile = 0, MultiMissile = 1, Bomb = 2, GroundMissile = 3;
 
     private readonly InputSystem input;
     private readonly HashSet<Key> held = [];
@@ -229,7 +229,7 @@ public sealed class Pilot
             Set(Key.X, true);
         }
 
-        ChooseMissile(enemyAt.Y - GroundBelow(enemyAt) > AirborneMetres);
+        ChooseMissile(enemyAt.Y - MathF.Max(GroundBelow(enemyAt), 0f) > AirborneMetres);
         bool locked = LockTarget.Instance is { lockedSlots.Count: > 0 };
         bool missile = locked && off < MissileConeDegrees && distance > MissileMinMetres && distance < MissileRangeMetres &&
                        Time.GameTime - lastMissile > MissileEverySeconds;
@@ -244,7 +244,10 @@ public sealed class Pilot
         }
     }
 
-    /// <summary>Steps through the weapons, as a player does with E, to a missile with shots left for this kind of target.</summary>
+    /// <summary>
+    /// Steps through the weapons, as a player does with E, to one with shots left for this kind of target: a bomb
+    /// on a locked ground target is guided down to it, so bombs follow the ground missiles.
+    /// </summary>
     private void ChooseMissile(bool airborne)
     {
         if (AirplaneCombat.Instance is not { } combat || combat.Missiles.Length <= GroundMissile)
@@ -261,7 +264,7 @@ public sealed class Pilot
         CAmmoContainer[] weapons = combat.Missiles;
         int wanted = airborne
             ? weapons[AirMissile].amount > 0 ? AirMissile : MultiMissile
-            : GroundMissile;
+            : weapons[GroundMissile].amount > 0 ? GroundMissile : Bomb;
         if (weapons[wanted].amount > 0 && combat.CurrentMissileID != wanted && Time.GameTime - lastSwitch > SwitchEverySeconds)
         {
             lastSwitch = Time.GameTime;
