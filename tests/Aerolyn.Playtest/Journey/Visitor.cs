@@ -24,6 +24,10 @@ public sealed class Visitor
     {
         // A player waits for the loading screen to go before reaching for a button.
         WaitFor(() => SceneObject.FindFirst<LoadingScreen>() is not { Object.ActiveInHierarchy: true }, LoadingSeconds);
+
+        // A scene activates at the end of a frame, after that frame's layout; a player first sees it in the next
+        // frame's picture. Measured before then, a new screen's buttons all sit at their column's top.
+        host.Frame();
         if (element?.Get<UiRect>() is not { } rect || !element.ActiveInHierarchy)
         {
             return false;

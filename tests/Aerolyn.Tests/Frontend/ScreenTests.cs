@@ -69,7 +69,7 @@ public sealed class ScreenTests
         using var run = new FrontRun();
         Aerolyn.Content.Core.CoreTemplates.Register();
         run.World.Director.Register(StateKeeper.TitleScreenName, () => _ = new SceneObject("title"));
-        var bar = new SceneObject("bar").Add(new Image { Kind = ImageKind.Filled });
+        var bar = new SceneObject("bar").Add(new Image { Kind = ImageKind.Filled, FillAmount = 0 });
         FirstCheck boot = new SceneObject("boot").Add(new FirstCheck { progressBar = new SceneObject("p").Add(new ProgressBar { imgBar = bar }) });
         run.Core.RunUntil(() => bar.FillAmount >= 0.5f);
         run.Advance(10);
