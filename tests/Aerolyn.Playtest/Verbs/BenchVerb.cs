@@ -6,10 +6,10 @@ namespace Aerolyn.Playtest.Verbs;
 /// <summary>Frame cost, allocation, load time and memory of the game's scenarios, as "name value" lines.</summary>
 public sealed class BenchVerb : Verb
 {
-    private static readonly IBenchScenario[] Scenarios = 
+    private static readonly IBenchScenario[] Scenarios =
     [
         // The window comes first, while the process is as cold as a player's game is at its start.
-        new WindowBench(), new MissionBench(), new EngineBench(), new SceneLoadBench(),
+        new WindowBench(), new MissionBench(), new ArtBench(), new EngineBench(), new SceneLoadBench(),
     ];
 
     public override string Name => "bench";
