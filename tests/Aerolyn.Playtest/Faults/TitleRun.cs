@@ -8,8 +8,11 @@ public static class TitleRun
 {
     private const double LimitSeconds = 300;
 
-    /// <summary>Whether the title screen was reached.</summary>
-    public static bool Run(string folder)
+    /// <summary>
+    /// Whether the title screen was reached. With <paramref name="earn"/> the player then earns a coin and the
+    /// profile is saved, so that the wallet's file and the profile's record are in the folder too.
+    /// </summary>
+    public static bool Run(string folder, bool earn = false)
     {
         DataFolder.Path = folder;
         using var host = new HeadlessHost(seed: 3, new SettingsStore(Path.Combine(folder, "settings.json")));
@@ -26,6 +29,13 @@ public static class TitleRun
 
             return Scenes.Active?.Name == StateKeeper.TitleScreenName;
         }, LimitSeconds);
+        if (reached && earn)
+        {
+            AerolynIAPInventory.Instance.AddCoins(1);
+            AerolynIAPInventory.Instance.SaveCoins();
+            ContainerPlayers.SaveCurrentPlayer();
+        }
+
         host.Frames(30);
         host.World.Quit();
         return reached;

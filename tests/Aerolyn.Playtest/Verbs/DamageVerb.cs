@@ -31,7 +31,7 @@ public sealed class DamageVerb : Verb
     {
         var results = new ResultLines(output);
         using var pristine = new ScratchFolder("damage");
-        if (!TitleRun.Run(pristine.Path) || !TitleRun.Run(pristine.Path))
+        if (!TitleRun.Run(pristine.Path, earn: true) || !TitleRun.Run(pristine.Path))
         {
             results.Fail("damage", "a fresh game never reached its title screen");
             return results.Finish("damage");
