@@ -23,7 +23,7 @@ public sealed class MissionBench : IBenchScenario
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
-        int warm = options.Quick ? 240 : 900;
+        int warm = options.Quick ? 600 : 900;
         int frames = options.Quick ? 300 : 1800;
         using var folder = new ScratchFolder("bench");
         using var errors = new LoggedErrors(Console.Error);
