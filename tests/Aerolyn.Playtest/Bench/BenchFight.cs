@@ -14,12 +14,6 @@ namespace Aerolyn.Playtest.Bench;
 /// </summary>
 public sealed class BenchFight
 {
-    /// <summary>
-    /// Hold the Line: the most units of any mission (bombers, a hidden flight, helicopters that wake near their
-    /// ridge, and a container of raiders) over the coast with the most terrain on screen.
-    /// </summary>
-    public const int HeaviestMissionId = 3;
-
     private const int MissileEveryFrames = 30;
     private const float InnerRingMetres = 1800f;
     private const float OuterRingMetres = 3600f;
@@ -42,19 +36,27 @@ public sealed class BenchFight
         pilot = new Pilot(input) { AreaHalfSize = areaHalfSize };
     }
 
+    /// <summary>
+    /// The combat mission that brings the most units over its course: placed at the start, held back in containers,
+    /// hidden and proximity groups, and its largest survival wave; the first of equals.
+    /// </summary>
     public static MissionPlan Heaviest
     {
         get
         {
+            MissionPlan? heaviest = null;
+            int most = -1;
             foreach (MissionPlan plan in MissionContent.All)
             {
-                if (plan.Id == HeaviestMissionId)
+                int units = Units(plan);
+                if (plan.Type != MissionType.LANDING && plan.Type != MissionType.FREEFLIGHT && units > most)
                 {
-                    return plan;
+                    heaviest = plan;
+                    most = units;
                 }
             }
 
-            throw new InvalidOperationException("No mission has the id " + HeaviestMissionId + ".");
+            return heaviest ?? throw new InvalidOperationException("The game has no combat mission.");
         }
     }
 
@@ -129,6 +131,39 @@ public sealed class BenchFight
         input.KeyChanged(Key.Space, false);
         input.KeyChanged(Key.F, false);
         input.KeyChanged(Key.X, false);
+    }
+
+    private static int Units(MissionPlan plan)
+    {
+        int units = plan.Enemies.Count;
+        foreach (ContainerPlan container in plan.Containers)
+        {
+            units += container.Units.Count;
+        }
+
+        foreach (HiddenGroupPlan group in plan.HiddenGroups)
+        {
+            units += group.Enemies.Count;
+        }
+
+        foreach (ProximityGroupPlan group in plan.ProximityGroups)
+        {
+            units += group.Enemies.Count;
+        }
+
+        int wave = 0;
+        foreach (WavePlan w in plan.Survival?.Waves ?? [])
+        {
+            int inWave = 0;
+            foreach (WaveUnit unit in w.Units)
+            {
+                inWave += unit.Max;
+            }
+
+            wave = Math.Max(wave, inWave);
+        }
+
+        return units + wave;
     }
 
     private static Transform[] Route(Vector3 centre)

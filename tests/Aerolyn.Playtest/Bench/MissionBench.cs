@@ -36,6 +36,7 @@ public sealed class MissionBench : IBenchScenario
 
         var fight = new BenchFight(host.World.System<InputSystem>(), plan.AreaHalfSize);
         Measured one = Fly(host, fight, Enemies, warm, frames);
+        BenchLine.Write(output, "mission_id", plan.Id);
         BenchLine.Write(output, "mission_enemies_alive", one.AliveAtStart);
         BenchLine.Write(output, "mission_enemies_alive_at_end", one.AliveAtEnd);
         BenchLine.Write(output, "mission_jet_flying_at_end", BenchFight.JetFlying ? 1 : 0);
