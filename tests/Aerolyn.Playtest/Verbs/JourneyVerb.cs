@@ -159,7 +159,7 @@ public sealed class JourneyVerb : Verb
     {
         me.Click("Button Campaign");
         results.Check(me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds), "the map", "the campaign did not open the map");
-        me.WaitFor(() => Visitor.Shown("Carousel"), 10);
+        ChooseCampaign(me, 0);
         results.Check(Visitor.Shown("Carousel") && SceneObject.FindFirst<MissionInfo>() is not null, "the globe and its cards",
             "no cards or spots on the map");
         me.Wait(1);
@@ -170,6 +170,18 @@ public sealed class JourneyVerb : Verb
         results.Check(me.WaitFor(() => Hangar.Instance is { state: Hangar.states.STORE }, 20), "the airplane store", "the store did not open");
         me.Wait(1);
         InHangar(me, results);
+    }
+
+    /// <summary>A mode with more than one campaign shows their cards first: the player picks one.</summary>
+    private static void ChooseCampaign(Visitor me, int index)
+    {
+        me.WaitFor(() => Visitor.Shown("Carousel") || Visitor.Shown("Campaigns"), 10);
+        for (int tries = 0; tries < 3 && !Visitor.Shown("Carousel"); tries++)
+        {
+            CampButtom? card = SceneObject.FindAll<CampButtom>().FirstOrDefault(c => c.index == index && c.Object.ActiveInHierarchy);
+            me.Click(card?.Object.Transform.Children[0].Object);
+            me.WaitFor(() => Visitor.Shown("Carousel"), 3);
+        }
     }
 
     private static void InHangar(Visitor me, ResultLines results)

@@ -2,16 +2,32 @@ namespace Aerolyn.Tests.Frontend;
 
 public sealed class HangarTests
 {
+    private const double BriefingLimitSeconds = 60;
+
     /// <summary>The hangar of a new profile that chose the first mission, past the briefing, with the store open.</summary>
     private static FrontScenes InStore()
     {
         var run = new FrontScenes();
-        ContainerPlayers.CurrentSelected!.SetNextMission(run.FirstMission);
-        run.Open("HangarScreen");
-        run.Advance(8);
-        Assert.Equal(Hangar.states.STORE, Hangar.Instance!.state);
-        Assert.Equal(AirplaneStore.StoreState.SELLING, AirplaneStore.Instance!.state);
-        return run;
+        try
+        {
+            ContainerPlayers.CurrentSelected!.SetNextMission(run.FirstMission);
+            run.Open("HangarScreen");
+            // The briefing plays its slides through before the store opens; how long depends on the mission.
+            for (double t = 0; t < BriefingLimitSeconds && Hangar.Instance!.state != Hangar.states.STORE; t += 0.5)
+            {
+                run.Advance(0.5);
+            }
+
+            run.Advance(1);
+            Assert.Equal(Hangar.states.STORE, Hangar.Instance!.state);
+            Assert.Equal(AirplaneStore.StoreState.SELLING, AirplaneStore.Instance!.state);
+            return run;
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
     }
 
     [Fact]
