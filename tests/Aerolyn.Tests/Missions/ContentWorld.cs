@@ -6,7 +6,8 @@ namespace Aerolyn.Tests.Missions;
 /// </summary>
 internal static class ContentWorld
 {
-    public static EngineFixture Start(params string[] leadsTo)
+    /// <summary>A world with the game's content and its mission scenes, and no profile yet.</summary>
+    public static EngineFixture Content()
     {
         var engine = new EngineFixture();
         engine.ExpectError("The template LanguageManager");
@@ -16,6 +17,12 @@ internal static class ContentWorld
         Aerolyn.Content.Input.DesktopBindings.Register();
         Aerolyn.Content.Hud.HudAtlases.Register();
         Aerolyn.Content.Missions.MissionContent.Register(engine.World);
+        return engine;
+    }
+
+    public static EngineFixture Start(params string[] leadsTo)
+    {
+        EngineFixture engine = Content();
         foreach (string scene in leadsTo)
         {
             engine.World.Director.Register(scene, () => { });
