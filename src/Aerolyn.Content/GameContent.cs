@@ -26,6 +26,7 @@ public static class GameContent
         GameOrder.Declare();
         Aircraft.CombatLayers.Declare();
         GameHooks.Register();
+        Campaigns.Achievements.Register();
         Core.CoreContent.Register();
         Services.ServicesContent.Register();
         DesktopBindings.Register();

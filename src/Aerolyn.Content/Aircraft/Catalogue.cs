@@ -24,21 +24,21 @@ public static class Catalogue
         // The dogfighter: quick to turn, light on ground weapons and easily hurt.
         new(JetDesigns.Vireo, 1, "Vireo")
         {
-            Speed = 205f, BoostSpeed = 520f, Agility = 50f, Defense = 105f, Price = 60_000, Prerequisites = [1],
+            Speed = 205f, BoostSpeed = 520f, Agility = 50f, Defense = 105f, Price = 55_000, Prerequisites = [1],
             Cockpit = CockpitKind.Template, AmmoLimit = [4, 2, 1, 1, 10],
         },
 
         // The strike jet: bombs and ground missiles, carrier-capable, heavy in a turn.
         new(JetDesigns.Sarrow, 2, "Sarrow")
         {
-            Speed = 210f, BoostSpeed = 540f, Agility = 42f, Defense = 140f, Price = 110_000, Prerequisites = [4],
+            Speed = 210f, BoostSpeed = 540f, Agility = 42f, Defense = 140f, Price = 95_000, Prerequisites = [4],
             CarrierLanding = true, BoostTime = 3.5f, AmmoLimit = [3, 1, 4, 3, 12],
         },
 
         // The heavy air-superiority fighter: the most missiles and armour for the money, a wide turn.
         new(JetDesigns.Korvan, 3, "Korvan")
         {
-            Speed = 225f, BoostSpeed = 610f, Agility = 44f, Defense = 165f, Price = 150_000, Prerequisites = [6],
+            Speed = 225f, BoostSpeed = 610f, Agility = 44f, Defense = 165f, Price = 135_000, Prerequisites = [7],
             Cockpit = CockpitKind.Reference, BoostAnimation = true, BoostAccel = 140f, AmmoLimit = [6, 3, 2, 2, 12],
             CameraOffset = 2f,
         },
@@ -46,14 +46,14 @@ public static class Catalogue
         // The all-rounder: agile and fast, a balanced load, less armour than the heavy one.
         new(JetDesigns.Delvin, 4, "Delvin")
         {
-            Speed = 235f, BoostSpeed = 650f, Agility = 52f, Defense = 140f, Price = 190_000, Prerequisites = [9],
+            Speed = 235f, BoostSpeed = 650f, Agility = 52f, Defense = 140f, Price = 150_000, Prerequisites = [9],
             GenericSurfaces = true, BoostCooldown = 5f, AmmoLimit = [6, 3, 3, 3, 14],
         },
 
         // The best money can buy, for the last campaign: fast, tough, a full load, carrier-capable.
         new(JetDesigns.Ferrox, 5, "Ferrox")
         {
-            Speed = 245f, BoostSpeed = 700f, Agility = 50f, Defense = 175f, Price = 270_000, Prerequisites = [11],
+            Speed = 245f, BoostSpeed = 700f, Agility = 50f, Defense = 175f, Price = 170_000, Prerequisites = [11],
             CarrierLanding = true, Cockpit = CockpitKind.Template, IsNew = true, AmmoLimit = [8, 4, 4, 4, 16], CameraOffset = 3f,
         },
 

@@ -11,7 +11,7 @@ public static class FrontendContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        GameCatalogue.Plans = Campaigns.Campaigns.All;
+        GameCatalogue.Plans = Aerolyn.Content.Campaigns.CampaignList.All;
         GameCatalogue.RecordMaker = MissionRecord;
         DialogTemplates.Register();
         NoticeTemplates.Register();

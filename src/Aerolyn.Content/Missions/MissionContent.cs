@@ -1,12 +1,19 @@
+using Aerolyn.Content.Campaigns;
+using Aerolyn.Content.Frontend.Catalogue;
 using Aerolyn.Content.Missions.Building;
 using Aerolyn.Content.Missions.Plans;
 
 namespace Aerolyn.Content.Missions;
 
-/// <summary>Every mission plan of the game, and the registration of their scenes and of the mission kit's templates.</summary>
+/// <summary>
+/// Every mission plan of the game, each marked with its campaign's name key, and the registration of their scenes
+/// and pictures. The plans are data, made once a run.
+/// </summary>
 public static class MissionContent
 {
-    public static IReadOnlyList<MissionPlan> All => [HarbourStrike.Plan, TankerWatch.Plan, ConvoyRun.Plan, HoldTheLine.Plan, FlagshipHunt.Plan, LastLight.Plan, IronSky.Plan, CoastalSprint.Plan];
+    private static readonly Lazy<IReadOnlyList<MissionPlan>> Plans = new(() => [.. Authored().Select(InCampaign)]);
+
+    public static IReadOnlyList<MissionPlan> All => Plans.Value;
 
     public static void Register(World world)
     {
@@ -14,8 +21,32 @@ public static class MissionContent
         foreach (MissionPlan plan in All)
         {
             MissionSceneBuilder.Register(world, plan);
+            MissionArt.Register(plan);
         }
 
         Scenes.Trials.TrialScenes.Register(world);
+        Scenes.Tutorial.TutorialScene.Register(world);
+    }
+
+    private static IEnumerable<MissionPlan> Authored() =>
+    [
+        HarbourStrike.Plan, ReefPatrol.Plan, LighthouseWatch.Plan, ConvoyRun.Plan, NightLanding.Plan, FleetBreaker.Plan,
+        CanyonGate.Plan, DustColumn.Plan, GlacierStrike.Plan, FrozenPass.Plan, NightSquadrons.Plan, IronCrown.Plan,
+        SmugglersRun.Plan, RedMesa.Plan, GhostSquadron.Plan, Tidebreaker.Plan,
+        ReefSiege.Plan, CanyonStorm.Plan, PolarNight.Plan,
+        IslandHopper.Plan, CanyonRun.Plan, CoastalSprint.Plan,
+    ];
+
+    private static MissionPlan InCampaign(MissionPlan plan)
+    {
+        foreach (CampaignPlan campaign in CampaignList.All)
+        {
+            if (campaign.Spots.Any(s => s.MissionId == plan.Id))
+            {
+                return plan with { CampaignNameKey = campaign.NameKey };
+            }
+        }
+
+        return plan;
     }
 }

@@ -92,8 +92,25 @@ public sealed record MissionPlan(int Id, MissionType Type, Difficult Difficulty,
     /// <summary>Only these airplanes may fly it (ids), or only carrier or only airfield airplanes.</summary>
     public AirplaneRequisites? Airplanes { get; init; }
 
-    /// <summary>The mission's prerequisites, when it is not simply the one before.</summary>
-    public IReadOnlyList<int> Prerequisites { get; init; } = [];
+    /// <summary>The mission's prerequisites; none given means the one before it, an empty list means none at all.</summary>
+    public IReadOnlyList<int>? Prerequisites { get; init; }
 
     public bool IsNew { get; init; }
+
+    /// <summary>Radio lines played at set times after the start.</summary>
+    public IReadOnlyList<RadioLine> Radio { get; init; } = [];
+
+    /// <summary>Briefing slides after the worded ones that show only their picture.</summary>
+    public int WordlessSlides { get; init; }
+
+    /// <summary>The games-service achievement its completion unlocks; empty for none.</summary>
+    public string Achievement { get; init; } = "";
+
+    /// <summary>Text key of its campaign's name, which the hangar's locked-airplane window shows.</summary>
+    public string CampaignNameKey { get; init; } = "";
+
+    /// <summary>The asset names of its briefing slide sheet (two by two slides) and of its card's thumbnail material.</summary>
+    public string SlidesKey => "Briefing/" + Scene;
+
+    public string ThumbnailKey => "Thumbnails/" + Scene;
 }

@@ -35,6 +35,7 @@ public static class MissionSceneBuilder
         Theatre(plan);
         Mission mission = MissionObjects(plan);
         MissionScreens.Radio();
+        Radio(plan);
         Pilot();
         MissionScreens.ScorePopup();
         MusicController music = Music();
@@ -90,8 +91,8 @@ public static class MissionSceneBuilder
         record.restoreCost = plan.RestoreCost;
         record.skipCost = plan.SkipCost;
         record.timeToStart = plan.TimeToStart;
-        record.requisitIsLastID = plan.Id > 0 && plan.Prerequisites.Count == 0;
-        record.prerequisite = [.. plan.Prerequisites];
+        record.requisitIsLastID = plan.Id > 0 && plan.Prerequisites is null;
+        record.prerequisite = [.. plan.Prerequisites ?? []];
         record.localizedStrings = MissionTexts.Table(plan);
         record.msgOnEnd = true;
         record.msgOnFailed = true;
@@ -109,8 +110,36 @@ public static class MissionSceneBuilder
         record.rentalDuration = plan.RentalDuration;
         record.airpRequisites = requisites;
         record.newMission = plan.IsNew;
-        record.briefingMessages = [.. plan.Names.Briefing.Select(_ => new BriefingMessage())];
+        record.achievementID = plan.Achievement;
+        record.l8nTagCampaignName = plan.CampaignNameKey;
+        record.briefingMessages = Briefing(plan.Names.Briefing.Count + plan.WordlessSlides);
+        record._briefingSlidesReference = new AssetReference(plan.SlidesKey);
+        record._thumbnailMaterialReference = new AssetReference(plan.ThumbnailKey);
         return record;
+    }
+
+    // Slide i shows tile i of the sheet: left to right, top row first, rows counted from the top.
+    private static BriefingMessage[] Briefing(int slides)
+    {
+        var messages = new BriefingMessage[Math.Min(slides, 4)];
+        for (int i = 0; i < messages.Length; i++)
+        {
+            messages[i] = new BriefingMessage { textureOffset = new Vector2(i % 2 * 0.5f, i / 2 * 0.5f) };
+        }
+
+        return messages;
+    }
+
+    // Radio lines at set times after the start, each a row of the mission's text table.
+    private static void Radio(MissionPlan plan)
+    {
+        foreach (RadioLine line in plan.Radio)
+        {
+            new SceneObject("Radio " + line.Tag).Add(new TimedMessage
+            {
+                time = line.Seconds, message = new AvtMessage { tag = line.Tag, icon = line.Speaker, duration = line.Duration },
+            });
+        }
     }
 
     private static GameMode GameModeOf(MissionType type) => type switch
@@ -190,7 +219,7 @@ public static class MissionSceneBuilder
         var placed = new List<DamageReceiver>();
         foreach (EnemyPlacement placement in plan.Enemies)
         {
-            if (PlaceEnemy(placement, root).Get<DamageReceiver>() is { } receiver)
+            if (Receiver(PlaceEnemy(placement, root)) is { } receiver)
             {
                 placed.Add(receiver);
             }
@@ -205,7 +234,7 @@ public static class MissionSceneBuilder
         ArgumentNullException.ThrowIfNull(placement);
         Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.HeadingDegrees * MathF.PI / 180f);
         SceneObject unit = placement.Unit.Instantiate(placement.At, facing, root);
-        if (unit.Get<DamageReceiver>() is { } receiver && (placement.Target || placement.Boss))
+        if (Receiver(unit) is { } receiver && (placement.Target || placement.Boss))
         {
             receiver.isMissionTarget = true;
             receiver.isBoss |= placement.Boss;
@@ -227,6 +256,9 @@ public static class MissionSceneBuilder
 
         return unit;
     }
+
+    // A ship stands under a parent of its own, which its sinking removes, so its receiver is on a child.
+    private static DamageReceiver? Receiver(SceneObject unit) => unit.Get<DamageReceiver>() ?? unit.GetInChildren<DamageReceiver>();
 
     private static void Area(MissionPlan plan)
     {

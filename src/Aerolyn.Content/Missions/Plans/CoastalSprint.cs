@@ -1,22 +1,28 @@
+using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>The free-flight mode's first course: ten gates round the islands, against a top time.</summary>
+/// <summary>A free-flight course at dusk: twelve wide-spaced gates down the shoreline, where the boost decides the time.</summary>
 public static class CoastalSprint
 {
-    public static MissionPlan Plan => new(Id: 200, MissionType.FREEFLIGHT, Difficult.EASY, Reward: 0)
+    private const TheatreKind Place = TheatreKind.GreenCoast;
+
+    public static MissionPlan Plan => new(Id: 21, MissionType.FREEFLIGHT, Difficult.HARD, Reward: 0)
     {
-        Scene = "FreeFlight1",
-        Names = new(
-            Name: MissionTexts.In("Coastal Sprint", "Sprint côtier", "Küstensprint", "Sprint Pesisir", "海岸スプリント", "해안 질주", "Sprint Costeiro", "Прибрежный спринт", "Sprint costero"),
-            Success: MissionTexts.In("Course complete!", "Parcours terminé !", "Strecke geschafft!", "Lintasan selesai!", "コース完走！", "코스 완주!", "Percurso concluído!", "Трасса пройдена!", "¡Recorrido completado!"),
-            Failed: MissionTexts.In("Course abandoned.", "Parcours abandonné.", "Strecke abgebrochen.", "Lintasan ditinggalkan.", "コース中断。", "코스 포기.", "Percurso abandonado.", "Трасса брошена.", "Recorrido abandonado.")),
-        Spawn = new(0f, 700f, -6000f),
-        Course = new CoursePlan(
+        Scene = "Mission21",
+        Names = MissionTable.Load(nameof(CoastalSprint)).Names,
+        Theatre = Place,
+        Time = TimeOfDay.Dusk,
+        Spawn = new(800f, 500f, -6400f),
+        WaitForEventToEnd = true,
+        Course = new(
         [
-            new(0f, 650f, -4500f), new(1500f, 700f, -2500f), new(2200f, 800f, 0f), new(1200f, 750f, 2400f), new(-800f, 700f, 3600f),
-            new(-3000f, 650f, 2500f), new(-3800f, 700f, 0f), new(-3000f, 750f, -2600f), new(-1200f, 700f, -4200f), new(800f, 650f, -5200f),
-        ], TopTimeSeconds: 130f),
+            Gate(800f, -5600f), Gate(300f, -4400f), Gate(1300f, -3200f), Gate(500f, -2000f), Gate(1500f, -800f), Gate(600f, 400f),
+            Gate(1600f, 1600f), Gate(700f, 2800f), Gate(1700f, 4000f), Gate(800f, 5000f), Gate(-600f, 5600f), Gate(-2000f, 5000f),
+        ], TopTimeSeconds: 80f),
+        Radio = [new(3f, "M_R1")],
     };
+
+    private static Vector3 Gate(float x, float z) => new(x, MathF.Max(Ground.HeightAt(Place, x, z), 0f) + 150f, z);
 }

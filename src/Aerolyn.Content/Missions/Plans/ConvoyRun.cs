@@ -1,41 +1,42 @@
 using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>Escort a tanker along the northern strait to the fleet; bombers try to stop it. Its arrival wins.</summary>
+/// <summary>
+/// Escort at dusk: the tanker sails north along the Marren Coast to Port Vell while helicopters, gunboats and
+/// bombers wait along its way; its arrival wins.
+/// </summary>
 public static class ConvoyRun
 {
-    public static MissionPlan Plan => new(Id: 2, MissionType.DEFEND, Difficult.EASY, Reward: 30_000)
+    private const TheatreKind Place = TheatreKind.GreenCoast;
+
+    public static MissionPlan Plan => new(Id: 3, MissionType.DEFEND, Difficult.MEDIUM, Reward: 25_000)
     {
-        Scene = "Mission2",
-        Names = new(
-            Name: MissionTexts.In("Convoy Run", "Course du convoi", "Konvoifahrt", "Kawal Konvoi", "護送作戦", "호송 작전", "Corrida do Comboio", "Проводка конвоя", "Carrera del convoy"),
-            Success: MissionTexts.In("The tanker made it to the fleet!", "Le pétrolier a rejoint la flotte !", "Der Tanker hat die Flotte erreicht!", "Tanker tiba di armada!", "タンカーが艦隊に到着した！", "유조선이 함대에 도착했다!", "O petroleiro chegou à frota!", "Танкер дошёл до флота!", "¡El petrolero ha llegado a la flota!"),
-            Failed: MissionTexts.In("The convoy is lost.", "Le convoi est perdu.", "Der Konvoi ist verloren.", "Konvoi hilang.", "護送船団は失われた。", "호송선단을 잃었다.", "O comboio foi perdido.", "Конвой потерян.", "El convoy está perdido."))
+        Scene = "Mission3",
+        Names = MissionTable.Load(nameof(ConvoyRun)).Names,
+        Theatre = Place,
+        Time = TimeOfDay.Dusk,
+        Spawn = new(-600f, 800f, -5200f),
+        Defend = new(Ground.Sea(Place, -200f, -4200f), 0f, Life: 1200)
         {
-            DefendName = MissionTexts.In("Tanker Vesta", "Pétrolier Vesta", "Tanker Vesta", "Tanker Vesta", "タンカー・ヴェスタ", "유조선 베스타", "Petroleiro Vesta", "Танкер «Веста»", "Petrolero Vesta"),
+            Route = [Ground.Sea(Place, -300f, -2000f), Ground.Sea(Place, -200f, 500f), Ground.Sea(Place, -100f, 3000f), Ground.Sea(Place, 0f, 4600f)],
+            Speed = 38f,
         },
-        Spawn = new(-5500f, 800f, 2500f),
         WaitForEventToEnd = true,
-        Defend = new DefendPlan(new Vector3(-5500f, 0f, 5000f), 80f, Life: 1200)
-        {
-            Route = [new(-3000f, 0f, 5400f), new(0f, 0f, 5600f), new(3000f, 0f, 6000f), new(5500f, 0f, 6200f)],
-            Speed = 45f,
-        },
         Enemies =
         [
-            Bomber(new Vector3(6500f, 500f, 3000f), 0f),
-            Bomber(new Vector3(6800f, 550f, 4200f), 900f),
+            new(Enemies.Helicopter, Ground.Above(Place, 1600f, -2600f, 250f), 270f) { Route = Routes.Ring(900f, -2600f, 700f, 300f) },
+            new(Enemies.Helicopter, Ground.Above(Place, 1800f, -1800f, 250f), 270f) { Route = Routes.Ring(1100f, -1700f, 700f, 320f, startDegrees: 120f) },
+            new(Enemies.Ship, Ground.Sea(Place, -1400f, 200f), 90f),
+            new(Enemies.Ship, Ground.Sea(Place, -1600f, 2200f), 90f),
+            new(Enemies.Bomber, new(-4500f, 400f, 1500f), 90f)
+            {
+                Route = [new(-2500f, 220f, 1200f), new(-200f, 170f, 800f), new(1500f, 400f, -200f), new(-1500f, 450f, -1500f)],
+            },
+            new(Enemies.Helicopter, Ground.Above(Place, 1500f, 3200f, 250f), 270f) { Route = Routes.Ring(800f, 3200f, 600f, 300f) },
         ],
-        Containers = [new ContainerPlan([Enemies.Bomber, Enemies.Bomber], [new(7000f, 500f, 6500f), new(7000f, 500f, 7000f)])],
-        SpawnInterval = 25f,
-        SpawnRoute = [new(6000f, 500f, 6000f), new(1500f, 200f, 5800f), new(-2500f, 180f, 5600f), new(-1000f, 450f, 2500f), new(5000f, 500f, 3500f)],
-    };
-
-    // They cross the strait from the east, low over the convoy's line, and turn back for another pass.
-    private static EnemyPlacement Bomber(Vector3 at, float offset) => new(Enemies.Bomber, at, 270f)
-    {
-        Route = [new(2000f - offset, 200f, 5800f), new(-1500f - offset, 170f, 5500f), new(-3000f, 400f, 3000f), new(3000f, 450f, 3500f)],
+        Radio = [new(3f, "M_R1"), new(50f, "M_R2", AvtMessage.Icon.CAPTAIN), new(110f, "M_R3")],
     };
 }

@@ -3,16 +3,14 @@ using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>The first campaign mission: a bomber formation circling the islands' harbour, all to be shot down.</summary>
+/// <summary>The first mission: three bombers circling Port Amarel's harbour by day, every one to be shot down.</summary>
 public static class HarbourStrike
 {
-    public static MissionPlan Plan => new(Id: 0, MissionType.DESTROY, Difficult.EASY, Reward: 20_000)
+    public static MissionPlan Plan => new(Id: 0, MissionType.DESTROY, Difficult.EASY, Reward: 15_000)
     {
         Scene = "Mission0",
-        Names = new(
-            Name: MissionTexts.In("Harbour Strike", "Frappe sur le port", "Hafenschlag", "Serangan Pelabuhan", "港湾強襲", "항구 강습", "Ataque ao Porto", "Удар по гавани", "Ataque al puerto"),
-            Success: MissionTexts.In("All bandits down. Good hunting!", "Tous les bandits abattus. Belle chasse !", "Alle Banditen unten. Gute Jagd!", "Semua musuh jatuh. Perburuan bagus!", "敵機全滅。見事だ！", "적기 전멸. 훌륭한 사냥이다!", "Todos os inimigos abatidos. Boa caçada!", "Все бандиты сбиты. Отличная охота!", "Todos los bandidos derribados. ¡Buena caza!"),
-            Failed: MissionTexts.In("The harbour is lost. Return to base.", "Le port est perdu. Retour à la base.", "Der Hafen ist verloren. Zurück zur Basis.", "Pelabuhan jatuh. Kembali ke pangkalan.", "港は陥落した。帰投せよ。", "항구를 잃었다. 기지로 귀환하라.", "O porto caiu. Volte à base.", "Гавань потеряна. Возвращайтесь на базу.", "El puerto está perdido. Vuelve a la base.")),
+        Names = MissionTable.Load(nameof(HarbourStrike)).Names,
+        Radio = [new(3f, "M_R1"), new(45f, "M_R2")],
         Spawn = new(0f, 900f, -3500f),
         Enemies =
         [

@@ -1,0 +1,29 @@
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>A free-flight course low over the canyon country by day: sixteen gates, each just above the rock.</summary>
+public static class CanyonRun
+{
+    private const TheatreKind Place = TheatreKind.DesertCanyons;
+
+    public static MissionPlan Plan => new(Id: 20, MissionType.FREEFLIGHT, Difficult.MEDIUM, Reward: 0)
+    {
+        Scene = "Mission20",
+        Names = MissionTable.Load(nameof(CanyonRun)).Names,
+        Theatre = Place,
+        Time = TimeOfDay.Day,
+        Spawn = new(-4000f, 700f, -5200f),
+        WaitForEventToEnd = true,
+        Course = new(
+        [
+            Gate(-4000f, -4200f), Gate(-3400f, -3200f), Gate(-2400f, -2600f), Gate(-1400f, -3000f), Gate(-400f, -2400f),
+            Gate(200f, -1400f), Gate(-400f, -400f), Gate(-1400f, 400f), Gate(-2200f, 1400f), Gate(-1600f, 2600f),
+            Gate(-400f, 3200f), Gate(800f, 2600f), Gate(1800f, 1800f), Gate(2800f, 2400f), Gate(3600f, 3400f), Gate(4200f, 4400f),
+        ], TopTimeSeconds: 100f),
+        Radio = [new(3f, "M_R1")],
+    };
+
+    private static Vector3 Gate(float x, float z) => Ground.Above(Place, x, z, 120f);
+}

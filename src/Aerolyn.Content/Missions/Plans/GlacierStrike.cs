@@ -1,0 +1,32 @@
+using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>An airplane requirement: only carrier jets may fly this strike on the bunkers and launchers of a glacier valley.</summary>
+public static class GlacierStrike
+{
+    private const TheatreKind Place = TheatreKind.SnowyMountains;
+
+    public static MissionPlan Plan => new(Id: 8, MissionType.DESTROY, Difficult.HARD, Reward: 65_000)
+    {
+        Scene = "Mission8",
+        Names = MissionTable.Load(nameof(GlacierStrike)).Names,
+        Theatre = Place,
+        Time = TimeOfDay.Day,
+        Spawn = new(0f, 1400f, -5000f),
+        Airplanes = new AirplaneRequisites { hasRequirements = true, requireCarrier = true },
+        Enemies =
+        [
+            new(Enemies.Bunker, Ground.At(Place, -700f, -1800f), 180f),
+            new(Enemies.Bunker, Ground.At(Place, 600f, -1200f), 180f),
+            new(Enemies.Bunker, Ground.At(Place, -500f, 300f), 180f),
+            new(Enemies.Bunker, Ground.At(Place, 500f, 1100f), 180f),
+            new(Enemies.MissileLauncher, Ground.At(Place, 0f, -900f), 180f),
+            new(Enemies.MissileLauncher, Ground.At(Place, -200f, 1500f), 180f),
+            new(Enemies.Fighter, new(0f, 1900f, -1500f), 180f),
+        ],
+        Radio = [new(3f, "M_R1", AvtMessage.Icon.CAPTAIN), new(30f, "M_R2")],
+    };
+}

@@ -1,0 +1,36 @@
+using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>The rental campaign's first mission: smugglers' boats between the islands at dusk, helicopters and two mercenary fighters over them.</summary>
+public static class SmugglersRun
+{
+    private const TheatreKind Place = TheatreKind.TropicalIslands;
+
+    public static MissionPlan Plan => new(Id: 12, MissionType.DESTROY, Difficult.HARD, Reward: 60_000)
+    {
+        Scene = "Mission12",
+        Names = MissionTable.Load(nameof(SmugglersRun)).Names,
+        Theatre = Place,
+        Time = TimeOfDay.Dusk,
+        Spawn = new(-3000f, 900f, -5500f),
+        Prerequisites = [5],
+        CoinsPrice = 1,
+        RentalDuration = 3,
+        IsNew = true,
+        Enemies =
+        [
+            new(Enemies.Ship, Ground.Sea(Place, -3000f, -2800f), 45f),
+            new(Enemies.Ship, Ground.Sea(Place, -500f, -3200f), 80f),
+            new(Enemies.Ship, Ground.Sea(Place, 600f, -2400f), 120f),
+            new(Enemies.Ship, Ground.Sea(Place, 3200f, 800f), 200f),
+            new(Enemies.Helicopter, Ground.Above(Place, -2200f, -3000f, 260f), 90f) { Route = Routes.Ring(-1800f, -3000f, 900f, 320f) },
+            new(Enemies.Helicopter, Ground.Above(Place, 400f, -2800f, 260f), 90f) { Route = Routes.Ring(300f, -2700f, 800f, 340f, startDegrees: 90f) },
+            new(Enemies.Fighter, new(-1000f, 1200f, -1500f), 200f),
+            new(Enemies.Fighter, new(1000f, 1300f, -1000f), 200f),
+        ],
+        Radio = [new(3f, "M_R1"), new(35f, "M_R2")],
+    };
+}
