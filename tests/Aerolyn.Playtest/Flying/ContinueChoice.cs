@@ -12,7 +12,11 @@ public sealed class ContinueChoice
     private readonly Pilot pilot;
     private readonly Clicker clicker;
     private bool backTapped;
+    // A click that does not close the offer is not tried for ever: after a few the pilot gives up.
+    private const int MostClicks = 3;
+
     private bool buying;
+    private int clicks;
     private readonly bool mayBuy;
 
     /// <summary>With <paramref name="buys"/> off the pilot always gives up, as one who has stopped playing.</summary>
@@ -35,23 +39,32 @@ public sealed class ContinueChoice
     {
         if (IngameRetryCoins.Instance is not { IsShowing: true } offer)
         {
+            // The offer closed on a bought restore: the jet flies again.
+            if (buying)
+            {
+                Continues++;
+            }
+
             buying = false;
+            clicks = 0;
             return false;
         }
 
         pilot.ReleaseAll();
-        if (!Declined && (buying || (mayBuy && offer.buttonRestore is { ActiveInHierarchy: true } &&
-                                     AerolynIAP.Instance.GetCoinAmount() >= offer.restoreCost)))
+        bool canBuy = mayBuy && clicks < MostClicks && offer.buttonRestore is { ActiveInHierarchy: true } &&
+                      AerolynIAP.Instance.GetCoinAmount() >= offer.restoreCost;
+        if (!Declined && canBuy)
         {
             buying = true;
             if (clicker.Click(offer.buttonRestore!))
             {
-                buying = false;
-                Continues++;
+                clicks++;
             }
 
             return true;
         }
+
+        buying = false;
 
         Declined = true;
         if (!backTapped)

@@ -46,11 +46,12 @@ public static class Loadout
         ArgumentNullException.ThrowIfNull(airplane);
         player.AcquireAirplane(airplane.id);
         player.airplaneIDSelected = airplane.id;
-        CAmmoContainer[] weapons = WeaponList.Weapons();
-        var ammo = new Dictionary<int, int>(weapons.Length);
-        for (int i = 0; i < weapons.Length; i++)
+        // The weapon list numbers its weapons by their place in it.
+        int count = WeaponList.Weapons().Length;
+        var ammo = new Dictionary<int, int>(count);
+        for (int i = 0; i < count; i++)
         {
-            ammo[weapons[i].id] = airplane.ammoLimit[i];
+            ammo[i] = airplane.ammoLimit[i];
         }
 
         player.AmmoAmount = ammo;

@@ -8,6 +8,7 @@ namespace Aerolyn.Playtest.Flying;
 /// </summary>
 public sealed class Sortie
 {
+    private const float LowLifeFraction = 0.35f;
     private const float LinedUpMetres = 25f;
     private const float AxisRatio = 2.5f;
     private const float TurnInMetres = 500f;
@@ -46,6 +47,13 @@ public sealed class Sortie
             return;
         }
 
+        // Badly hurt, with an armour pickup in the field: fly through it first, as a player would.
+        if (AirplaneMotion.Instance is { LifeNormalized: < LowLifeFraction } && ArmourWaiting() is { } armour)
+        {
+            pilot.FlyTo(armour);
+            return;
+        }
+
         if (plan.Defend is not null && SceneObject.FindWithTag(MissionUnits.DefendTargetTag) is { } defended)
         {
             pilot.Fly(guard: defended.Transform.Position);
@@ -53,6 +61,19 @@ public sealed class Sortie
         }
 
         pilot.Fly();
+    }
+
+    private static Vector3? ArmourWaiting()
+    {
+        foreach (ArmourRecharge pickup in SceneObject.FindAll<ArmourRecharge>())
+        {
+            if (pickup.mdl is { ActiveInHierarchy: true })
+            {
+                return pickup.Transform.Position;
+            }
+        }
+
+        return null;
     }
 
     private static ScoreWindow? OpenWindow()
@@ -80,9 +101,10 @@ public sealed class Sortie
         }
 
         Vector3 offset = mover.Transform.Position - gate.Position;
-        Vector3 axis = gate.Forward;
+        // The axis is taken level, so that the turn-in point is never below the gate, and so never in a hillside.
+        Vector3 axis = Vector3.Normalize(gate.Forward with { Y = 0f });
         float along = Vector3.Dot(offset, axis);
-        float aside = (offset - (axis * along)).Length();
+        float aside = new Vector2(offset.X - (axis.X * along), offset.Z - (axis.Z * along)).Length();
         if (aside < LinedUpMetres || MathF.Abs(along) > aside * AxisRatio)
         {
             return gate.Position;

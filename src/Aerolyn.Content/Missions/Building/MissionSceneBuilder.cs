@@ -54,6 +54,7 @@ public static class MissionSceneBuilder
         ScenePieces.Containers(plan, mission);
         ScenePieces.SpawnRoute(plan);
         ScenePieces.MissileZones(plan);
+        ScenePieces.Pickups(plan);
         ScenePieces.HiddenGroups(plan, enemiesRoot.Transform, placed);
         ScenePieces.ProximityGroups(plan, enemiesRoot.Transform);
         ModeScenes.Survival(plan);
