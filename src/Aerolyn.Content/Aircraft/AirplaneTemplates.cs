@@ -1,5 +1,6 @@
 using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Modelling;
+using ArtEffects = Aerolyn.Content.Art.Effects.Effects;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -109,16 +110,13 @@ internal static class AirplaneTemplates
         yawMovement = yaw, transf = t, minRotation = new Vector3(-degrees, 0f, 0f), maxRotation = new Vector3(degrees, 0f, 0f),
     };
 
-    /// <summary>A white wing-tip vapour trail, shown at top speed.</summary>
+    /// <summary>The art library's wing-tip vapour trail, whose width pulses; shown at top speed.</summary>
     private static SceneObject Trail(SceneObject point)
     {
-        point.Add(new Trail
-        {
-            material = Effects.Smoke, time = 0.8f, startWidth = 0.35f, endWidth = 0f, minVertexDistance = 2f,
-            colorOverLength = new ColorGradient(new Color(1f, 1f, 1f, 0.55f), new Color(1f, 1f, 1f, 0f)),
-        });
-        point.Add(new TrailMove { min = 0.25f, max = 0.45f, speed = 0.4f });
-        return point;
+        SceneObject trail = ArtEffects.WingTrail(point.Transform);
+        CombatLayers.Assign(trail, CombatLayers.PlayerModel);
+        trail.Add(new TrailMove { min = 0.25f, max = 0.45f, speed = 0.4f });
+        return trail;
     }
 
     private static Template Gear(AirplaneStats a, JetModel model) => new(a.Key + "/Gear", () =>

@@ -1,4 +1,5 @@
 using Aerolyn.Content.Art.Modelling;
+using ArtEffects = Aerolyn.Content.Art.Effects.Effects;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -12,17 +13,6 @@ internal static class CameraRig
     private const int ArrowLayer = 17;
 
     private const float FarClip = 150_000f;
-    private const string LinesClip = "lines";
-
-    /// <summary>Where the lines' loop starts, metres ahead of the camera; it ends as far behind.</summary>
-    private const float LinesLoopStart = 12f;
-    private const float LinesLoopEnd = -18f;
-
-    /// <summary>Depth over radius at which a streak still sits in the outer band of a 60-degree view.</summary>
-    private const float EdgeDepthPerRadius = 1.9f;
-
-    /// <summary>The view is wider than tall: the ring is too, so streaks at the sides reach the band as well.</summary>
-    private const float RingWidthPerHeight = 1.5f;
 
     /// <summary>The tilting part of the rig rests at a half turn about z; the cameras turn back by the same.</summary>
     private static readonly Quaternion HalfRoll = Rotations.Euler(0f, 0f, 180f);
@@ -35,7 +25,7 @@ internal static class CameraRig
         var tilt = new SceneObject("Tilt", rig.Transform);
         tilt.Transform.LocalRotation = HalfRoll;
 
-        int world = ~((1 << CombatLayers.Minimap) | (1 << ArrowLayer) | (1 << 16));
+        int world = ~((1 << CombatLayers.Minimap) | (1 << ArrowLayer) | (1 << CockpitRig.PanelLayer));
         Camera chase = Camera(tilt, "ChaseCamera", HalfRoll, new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
         Camera rear = Camera(tilt, "RearCamera", HalfRoll * Rotations.Euler(0f, 180f, 0f), new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
         Camera cockpit = Camera(tilt, "CockpitCamera", HalfRoll, new Camera { fieldOfView = 70f, nearClip = 0.1f, farClip = FarClip, layerMask = world });
@@ -89,38 +79,15 @@ internal static class CameraRig
         holder.Add(new ArrowTarget { distConst = 0.11f, maxDistance = 3000f });
     }
 
-    /// <summary>
-    /// Two turning rings of streaks ahead of the chase camera, which run faster as the boost builds. A streak
-    /// parallel to the view axis shows as a ray from the screen's centre, as far out as its radius over its depth:
-    /// every streak is kept near enough that it only ever crosses the outer band of the view, never its middle.
-    /// </summary>
+    /// <summary>The art library's speed lines on the chase camera, whose clips run faster as the boost builds.</summary>
     private static void PlaceSpeedLines(Camera chase)
     {
-        var holder = new SceneObject("SpeedLines", chase.Transform) { Layer = CombatLayers.PlayerModel };
-        SceneObject inner = Lines(holder, "Inner", 9f, 14, 1);
-        SceneObject outer = Lines(holder, "Outer", 14f, 20, 2);
-        holder.Add(new MovementEffect { inner = inner, outer = outer, animName = LinesClip, startSpeed = 1f, maxSpeed = 3f });
-    }
-
-    private static SceneObject Lines(SceneObject parent, string name, float radius, int count, int seed)
-    {
-        var obj = new SceneObject(name, parent.Transform) { Layer = CombatLayers.PlayerModel };
-        var mesh = new MeshBuilder();
-        var random = SeededRandom.For(seed, 7);
-        var streak = new Vector4(0.55f, 0.6f, 0.65f, 0.06f);
-        float farthest = radius * EdgeDepthPerRadius - LinesLoopStart;
-        for (int i = 0; i < count; i++)
+        SceneObject lines = ArtEffects.SpeedLines(chase.Transform);
+        CombatLayers.Assign(lines, CombatLayers.PlayerModel);
+        lines.Add(new MovementEffect
         {
-            float angle = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
-            float length = random.Range(2f, 4f);
-            float depth = random.Range(0f, MathF.Max(0f, farthest - length * 0.5f));
-            var at = new Vector3(MathF.Cos(angle) * radius * RingWidthPerHeight, MathF.Sin(angle) * radius, depth);
-            Shapes.Box(mesh, at, new Vector3(0.02f, 0.02f, length), (_, _) => streak);
-        }
-
-        obj.Add(new MeshRenderer { mesh = mesh.ToMesh("SpeedLines/" + name), materials = [ArtMaterials.Glow] });
-        ClipPlayer clips = obj.Add(new ClipPlayer());
-        clips.AddClip(new Clip(LinesClip, ClipWrap.Loop).Keys("", ClipChannel.PositionZ, new CurveKey(0f, LinesLoopStart), new CurveKey(1f, LinesLoopEnd)));
-        return obj;
+            inner = lines.Transform.Find(ArtEffects.SpeedLinesInner)?.Object, outer = lines.Transform.Find(ArtEffects.SpeedLinesOuter)?.Object,
+            animName = ArtEffects.SpeedLinesClip, startSpeed = 1f, maxSpeed = 3f,
+        });
     }
 }

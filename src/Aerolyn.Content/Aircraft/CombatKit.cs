@@ -82,10 +82,8 @@ public sealed class CombatKit
         AirplaneMotion jet = root.Add(new AirplaneMotion
         {
             target = body, damp = 25f, hitParticleRange = new Vector3(3f, 0.6f, 5f),
-            damageSmoke = Effects.Burning(root, "DamageSmoke", fire: false),
-            damageFire = Effects.Burning(root, "DamageFire", fire: true),
-            groundHitParticle = Effects.Burst(root, "GroundHit", new Color(0.55f, 0.45f, 0.35f), 40, 3f),
-            metalHit = Effects.Burst(root, "MetalHit", new Color(1f, 0.85f, 0.5f), 12, 0.6f),
+            damageSmoke = CombatEffects.DamageSmoke(root), damageFire = CombatEffects.DamageFire(root),
+            groundHitParticle = CombatEffects.GroundHit(root), metalHit = CombatEffects.MetalHit(root),
             groundHitSound = hitSound,
         });
         AirplaneCombat combat = root.Add(new AirplaneCombat { switchAmmo = Clip("Click"), noAmmo = Clip("Denied") });

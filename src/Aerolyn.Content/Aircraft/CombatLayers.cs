@@ -37,6 +37,17 @@ public static class CombatLayers
     /// <summary>What the enemies' missiles can hit.</summary>
     public static LayerSet EnemyTargets => LayerSet.Of(Layers.Default, Player, Ground);
 
+    /// <summary>Puts an object and everything under it on one layer.</summary>
+    public static void Assign(SceneObject root, int layer)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.Layer = layer;
+        foreach (Transform child in root.Transform.Children)
+        {
+            Assign(child.Object, layer);
+        }
+    }
+
     /// <summary>Names the layers and sets the matrix in the running world.</summary>
     public static void Declare()
     {

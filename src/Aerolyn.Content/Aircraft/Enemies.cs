@@ -227,7 +227,7 @@ public static class Enemies
             float side = i == 0 ? -1f : 1f;
             SceneObject piece = EnemyShapes.Mesh(unit, "Piece" + i, m => EnemyShapes.Wreck(m, pieceSize), new Vector3(side * 3f, 0f, 0f));
             piece.Add(new Rigidbody { useGravity = true });
-            Effects.Burning(piece, "Fire", fire: true).playOnStart = true;
+            CombatEffects.DamageFire(piece, playOnEnable: true);
             pieces[i] = new Debris
             {
                 piece = piece, torque = 120f, torqueRot = Vector3.UnitZ, force = 15f, forceDir = new Vector3(side, 0.4f, 0f),

@@ -1,6 +1,7 @@
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Sound;
 using Aerolyn.Content.Art.Units;
+using ArtEffects = Aerolyn.Content.Art.Effects.Effects;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -92,11 +93,9 @@ public static class Projectiles
         return root;
     });
 
-    public static Template PlayerBullet => Bullet("PlayerBullet", BulletType.Player, CombatLayers.PlayerShot, 600f, 2500f, 6f,
-        new Color(1f, 0.85f, 0.4f));
+    public static Template PlayerBullet => Bullet("PlayerBullet", BulletType.Player, CombatLayers.PlayerShot, 600f, 2500f, 6f);
 
-    public static Template EnemyBullet => Bullet("EnemyBullet", BulletType.Enemy, CombatLayers.EnemyShot, 500f, 1800f, 2f,
-        new Color(1f, 0.45f, 0.25f));
+    public static Template EnemyBullet => Bullet("EnemyBullet", BulletType.Enemy, CombatLayers.EnemyShot, 500f, 1800f, 2f);
 
     /// <summary>The bomb sight's marker: a ring on the ground.</summary>
     public static Template AimPoint => new("Projectiles/AimPoint", () =>
@@ -138,28 +137,16 @@ public static class Projectiles
         var root = new SceneObject(name) { Layer = CombatLayers.PlayerShot };
         root.Add(new InterpolatedPose());
         visible = new SceneObject("Body", root.Transform) { Layer = CombatLayers.PlayerModel };
-        Dictionary<string, SceneObject> parts = ModelBuilder.BuildInto(model, visible);
-        if (parts.GetValueOrDefault("Exhaust") is { } exhaust)
-        {
-            var flameMesh = new MeshBuilder();
-            Shapes.Cylinder(flameMesh, Vector3.Zero, new Vector3(0f, 0f, -1.2f), 0.12f, 6, (_, _) => new Vector4(1f, 0.7f, 0.3f, 0.9f), endRadius: 0f);
-            var flame = new SceneObject("Flame", exhaust.Transform) { Layer = CombatLayers.PlayerModel };
-            flame.Add(new MeshRenderer { mesh = flameMesh.ToMesh(name + "/Flame"), materials = [ArtMaterials.Glow] });
-        }
-
+        ModelBuilder.BuildInto(model, visible);
         return root;
     }
 
-    private static Template Bullet(string name, BulletType side, int layer, float speed, float range, float damage, Color color) =>
+    private static Template Bullet(string name, BulletType side, int layer, float speed, float range, float damage) =>
         new("Projectiles/" + name, () =>
         {
             var obj = new SceneObject(name) { Layer = layer };
             obj.Add(new SphereCollider { radius = 0.6f, isTrigger = true });
-            var tracer = new MeshBuilder();
-            var c = new Vector4(color.R, color.G, color.B, 1f);
-            Shapes.Box(tracer, new Vector3(0f, 0f, -3f), new Vector3(0.15f, 0.15f, 6f), (_, _) => c);
-            var visible = new SceneObject("Tracer", obj.Transform) { Layer = CombatLayers.PlayerModel };
-            visible.Add(new MeshRenderer { mesh = tracer.ToMesh(name + "/Tracer"), materials = [ArtMaterials.Glow] });
+            CombatLayers.Assign(ArtEffects.Tracer(obj.Transform, hostile: side == BulletType.Enemy), CombatLayers.PlayerModel);
             obj.Add(new BulletController { bulletSpeed = speed, maxDist = range, damage = damage, bulletType = side });
             return obj;
         });

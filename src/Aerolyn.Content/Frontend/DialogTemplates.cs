@@ -37,6 +37,9 @@ public static class DialogTemplates
         KitButton bigNo = Kit.Button(panel.Transform, "", ButtonStyle.Secondary, 380, height: 84);
         bigNo.Rect.Anchor = new Vector2(0.5f, 0f);
         bigNo.Rect.AnchoredPosition = new Vector2(210, 96);
+        yes.Object.Name = "Button Yes";
+        no.Object.Name = "Button No";
+        bigNo.Object.Name = "Button Big No";
         foreach (KitButton b in new[] { yes, no, bigNo })
         {
             b.FitLabel().label!.RichText = true;

@@ -88,6 +88,33 @@ internal static class TitleExtras
         });
     }
 
+    /// <summary>
+    /// The games-service button at the title's top right, with the player's status, and its menu: achievements and
+    /// signing out.
+    /// </summary>
+    public static GPlayMenu GamesService(Transform root, ProfilePanel profiles)
+    {
+        UiRect box = Kit.Element(root, "Games Service", new Vector2(420, 64)).At(new Vector2(1, 1), new Vector2(-40, -36), new Vector2(1, 1));
+        KitButton button = Kit.Button(box.Transform, "", ButtonStyle.Secondary, 420, IconKind.Trophy).FitLabel();
+        button.Rect.Stretch();
+        Image icon = button.icon!;
+        UiRect panel = Kit.Panel(root, "Games Service Menu", new Vector2(520, 360), T("GP_MENU"));
+        panel.At(new Vector2(1, 1), new Vector2(-40, -120), new Vector2(1, 1));
+        Transform column = SceneKit.Column(panel.Transform, "Buttons", new Vector2(440, 220), new Vector2(0.5f, 1), new Vector2(0, -120));
+        KitButton achievements = Kit.Button(column, T("GP_ACHIEVEMENTS"), ButtonStyle.Secondary, 440, IconKind.Trophy);
+        KitButton signOut = Kit.Button(column, T("GP_LOGOUT"), ButtonStyle.Danger, 440, IconKind.Close);
+        KitButton back = Kit.Button(column, T("MENU_BACK"), ButtonStyle.Ghost, 440, IconKind.ChevronLeft);
+        panel.Object.SetActive(false);
+        var menu = box.Object.Add(new GPlayMenu { boxText = button.label, iconImg = icon, _profilePanel = profiles, showAtStart = true });
+        menu.onShowPlayMenu.Wire(() => panel.Object.SetActive(true));
+        menu.onHidePlayMenu.Wire(() => panel.Object.SetActive(false));
+        button.onClick.Wire(menu.ButtonPressed);
+        achievements.onClick.Wire(menu.ShowAchievements);
+        signOut.onClick.Wire(menu.LogOut);
+        back.onClick.Wire(menu.BackFromPlayMenu);
+        return menu;
+    }
+
     /// <summary>An address from the platform's settings; empty unless the player's platform file gives one.</summary>
     private static string Link(string key) => PlatformFile.GetString(ReviewService.LinksSection, key, "");
 }

@@ -130,14 +130,14 @@ public static class FlightHudCanvas
 
     private static (SceneObject Panel, Label Text) RemainingEnemies(Transform t)
     {
-        UiRect panel = Glass(t, "Remaining enemies", new Vector2(240, 52), new Vector2(1, 1), new Vector2(-Margin, -RadarBottom), pivot: new Vector2(1, 1));
+        UiRect panel = Glass(t, "Remaining enemies", new Vector2(300, 52), new Vector2(1, 1), new Vector2(-Margin, -RadarBottom), pivot: new Vector2(1, 1));
         Image icon = Kit.Icon(panel.Transform, IconKind.Target, 30f, Theme.Accent);
         Place(icon.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0));
         Label caption = Kit.Label(panel.Transform, Localization.GlobalStr("ING_ENEMIES").ToUpperInvariant(), TextStyle.Caption, Theme.TextDim);
         Place(caption.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(60, 0));
         Label count = Kit.Label(panel.Transform, "0 / 0", TextStyle.Heading, Theme.Text, Alignment.MiddleRight);
-        count.Rect.SizeDelta = new Vector2(96, 44);
-        Place(count.Rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0));
+        count.Rect.SizeDelta = new Vector2(110, 44);
+        Place(count.Rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 0));
         return (panel.Object, count);
     }
 

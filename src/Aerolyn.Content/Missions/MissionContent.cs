@@ -25,6 +25,7 @@ public static class MissionContent
         }
 
         Scenes.Trials.TrialScenes.Register(world);
+        Scenes.Tutorial.TutorialScene.Register(world);
     }
 
     private static IEnumerable<MissionPlan> Authored() =>

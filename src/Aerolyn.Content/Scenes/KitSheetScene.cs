@@ -126,7 +126,7 @@ public static class KitSheetScene
         view.Rect().Pivot = new Vector2(0.5f, 0);
         view.Rect().AnchoredPosition = new Vector2(0, 16);
         string[] names = ["Harbour Watch", "Desert Storm", "Night Escort", "Ice Shelf", "Canyon Run", "Carrier Strike", "Last Stand"];
-        string[] kinds = ["Defend", "Destroy all", "Escort", "Survive", "Gates", "Destroy targets", "Survival"];
+        string[] kinds = ["Defend", "Destroy all", "Escort", "Survive", "Gates", "Targets", "Survival"];
         for (int i = 0; i < names.Length; i++)
         {
             KitButton card = Kit.Card(content.Transform, names[i], kinds[i] + " · $ " + (30 + i * 15) + " 000",

@@ -22,7 +22,7 @@ public sealed class FlyVerb : Verb
 
     public override string Name => "fly";
 
-    public override string Description => "Fly missions headless with the pilot: fly ID|all.";
+    public override string Description => "Fly missions headless with the pilot: fly ID|TRIAL|tutorial|all.";
 
     protected override Func<ParseResult, int> Configure(Command command)
     {
@@ -58,7 +58,24 @@ public sealed class FlyVerb : Verb
             }
         }
 
+        if (which is "all" or TutorialFlight.Id)
+        {
+            FlyTutorial(results, trace);
+        }
+
         return results.Finish("fly");
+    }
+
+    private static void FlyTutorial(ResultLines results, bool trace)
+    {
+        using var folder = new ScratchFolder("fly");
+        using var errors = new LoggedErrors(Console.Error);
+        using HeadlessHost host = Start(folder, TutorialFlight.Id.Length);
+        TutorialFlight.Fly(host, ContainerPlayers.CurrentSelected!, results, trace);
+        if (errors.Count > 0)
+        {
+            results.Fail(TutorialFlight.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");
+        }
     }
 
     private static void FlyTrial(TrialFlight.Trial trial, ResultLines results, bool trace)

@@ -65,6 +65,7 @@ public sealed class ShotsVerb : Verb
             var run = new FrameRunner(host);
             SceneDirector director = host.World.Director;
             ArtShots.Register(director);
+            HudShots.Register(director);
             for (int i = 0; i < director.Count; i++)
             {
                 string scene = director.Definition(i)!.Name;
@@ -76,11 +77,12 @@ public sealed class ShotsVerb : Verb
                 int before = errors.Count;
                 director.Load(scene);
                 run.Frames(SettleFrames);
-                FrameCapture frame = run.Capture();
+                (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>());
+                FrameCapture frame = flown?.Frame ?? run.Capture();
                 string path = Path.Combine(folder, scene + ".png");
                 PngFile.Write(path, frame);
                 List<string> logged = errors.Since(before);
-                (bool Well, string Detail)? measured = ArtShots.Measure(scene);
+                (bool Well, string Detail)? measured = flown is { } f ? (f.Well, f.Detail) : ArtShots.Measure(scene);
                 if (logged.Count > 0)
                 {
                     results.Fail("shot " + scene, logged.Count + " logged error(s), the first: " + logged[0]);

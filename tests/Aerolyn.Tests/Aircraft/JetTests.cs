@@ -13,8 +13,12 @@ public sealed class JetTests
         return flight;
     }
 
-    private static ParticleEmitter Effect(AirplaneMotion jet, string name) =>
-        new SceneObject(name, jet.Transform).Add(new ParticleEmitter { playOnStart = false, looping = true });
+    private static EffectPlayer Effect(AirplaneMotion jet, string name)
+    {
+        var effect = new SceneObject(name, jet.Transform);
+        new SceneObject("Puffs", effect.Transform).Add(new ParticleEmitter { playOnStart = false, looping = true });
+        return effect.Add(new EffectPlayer());
+    }
 
     [Theory]
     [InlineData(50f, false)]

@@ -34,12 +34,15 @@ public static class DialogTemplates
         KitButton yes = Kit.Button(panel.Transform, "Yes", ButtonStyle.Primary, 300);
         Place(yes.Rect, new Vector2(170, -130));
         yes.onClick.Wire(() => dialog?.Confirm());
+        Sound(yes, ButtonAudio.AudioEffect.Confirm);
         KitButton no = Kit.Button(panel.Transform, "No", ButtonStyle.Secondary, 300);
         Place(no.Rect, new Vector2(-170, -130));
         no.onClick.Wire(() => dialog?.Deny());
+        Sound(no, ButtonAudio.AudioEffect.Cancel);
         KitButton bigNo = Kit.Button(panel.Transform, "No", ButtonStyle.Secondary, 640);
         Place(bigNo.Rect, new Vector2(0, -130));
         bigNo.onClick.Wire(() => dialog?.Deny());
+        Sound(bigNo, ButtonAudio.AudioEffect.Cancel);
         bigNo.Object.SetActive(false);
 
         dialog = new ConfirmDialogUI
@@ -75,6 +78,12 @@ public static class DialogTemplates
             titleTxt = title, msgTxt = message, footTxt = foot, centerIcon = icon, nukeSprite = Theme.Sprites.Icon(IconKind.Target),
         });
         return canvas.Object;
+    }
+
+    private static void Sound(KitButton button, ButtonAudio.AudioEffect sound)
+    {
+        ButtonAudio audio = button.Object.Add(new ButtonAudio { Sfx = sound });
+        button.onClick.Wire(audio.Play);
     }
 
     private static Image Dim(Transform parent)

@@ -12,6 +12,9 @@ public static class MissionUnits
 {
     public const string DefendTargetTag = "DefendTarget";
 
+    /// <summary>The reach of the fire on a badly hit tanker's deck.</summary>
+    private const float TankerFireMetres = 6f;
+
     /// <summary>
     /// The flagship bomber: a mission target whose life bar the HUD shows, that circles its route under heavy
     /// armour. Its bombs are for a defended object; without one it only flies.
@@ -54,11 +57,10 @@ public static class MissionUnits
         // Bombs are judged against the hull; the box reaches well above the deck so that none falls through.
         ship.Add(new BoxCollider { size = bounds.Size + new Vector3(10f, 30f, 10f), center = bounds.Center + new Vector3(0f, 15f, 0f) });
         ship.Add(new Rigidbody { useGravity = false, isKinematic = true });
-        ParticleEmitter smoke = Effects.Burning(ship, "Smoke", fire: false);
-        ParticleEmitter fire = Effects.Burning(ship, "Fire", fire: true);
+        EffectPlayer smoke = CombatEffects.DamageSmoke(ship, playOnEnable: true);
+        EffectPlayer fire = CombatEffects.BurningWreck(ship, TankerFireMetres);
         smoke.Object.SetActive(false);
         fire.Object.SetActive(false);
-        smoke.playOnStart = fire.playOnStart = true;
         ship.Add(new DeffendTarget
         {
             life = plan.Life, showMessage = true, showParticle = true, weakToMachineGun = plan.WeakToGuns,

@@ -50,10 +50,11 @@ public static class TrialScenes
             return;
         }
 
-        // The airbase's island: a low flat of grass with a sand rim, the airfield on top.
+        // The airbase's island: a low flat of grass with a sand rim, its top at the site's height so that the
+        // airfield's asphalt, laid just above it, shows.
         var island = new MeshBuilder();
-        Shapes.Box(island, new Vector3(0f, -6f, 0f), new Vector3(420f, 16f, 2900f), (_, n) => n.Y > 0.5f ? Paint.Hex("#5E8B4A") : Paint.Hex("#D9C58F"));
-        Shapes.Box(island, new Vector3(0f, -10f, 0f), new Vector3(470f, 14f, 2950f), (_, _) => Paint.Hex("#D9C58F"));
+        Shapes.Box(island, new Vector3(0f, -8f, 0f), new Vector3(420f, 16f, 2900f), (_, n) => n.Y > 0.5f ? Paint.Hex("#5E8B4A") : Paint.Hex("#D9C58F"));
+        Shapes.Box(island, new Vector3(0f, -11f, 0f), new Vector3(470f, 14f, 2950f), (_, _) => Paint.Hex("#D9C58F"));
         new SceneObject("Island", obj.Transform).Add(new MeshRenderer { mesh = island.ToMesh("Airbase/Island"), materials = [ArtMaterials.Lit] });
         ModelBuilder.BuildInto(Airfield.Build(), obj);
     }

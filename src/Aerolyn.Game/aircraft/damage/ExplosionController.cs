@@ -14,7 +14,7 @@ public sealed class ExplosionController : Component
 
     public bool explodeOnStart;
 
-    public ParticleEmitter? particle;
+    public EffectPlayer? particle;
 
     public Transform? playerTransf;
 
@@ -27,7 +27,7 @@ public sealed class ExplosionController : Component
     {
         source = Get<AudioSource>();
         sqrtDistance = distance * distance;
-        particle ??= Get<ParticleEmitter>();
+        particle ??= Get<EffectPlayer>();
     }
 
     protected override void WhenStarted()

@@ -43,7 +43,7 @@ public sealed class AirplaneMotion : Component, IHandles<ApplyDamageMessage>
 
     public float life = 100f;
 
-    public ParticleEmitter? metalHit;
+    public EffectPlayer? metalHit;
 
     /// <summary>Half-extent of the random spark position, per axis, in the model's frame.</summary>
     public Vector3 hitParticleRange = Vector3.One;
@@ -51,11 +51,11 @@ public sealed class AirplaneMotion : Component, IHandles<ApplyDamageMessage>
     /// <summary>The body's speed, copied every physics step.</summary>
     public float lastThrottle;
 
-    public ParticleEmitter? damageSmoke;
+    public EffectPlayer? damageSmoke;
 
-    public ParticleEmitter? damageFire;
+    public EffectPlayer? damageFire;
 
-    public ParticleEmitter? groundHitParticle;
+    public EffectPlayer? groundHitParticle;
 
     public AudioSource? groundHitSound;
 
@@ -136,7 +136,7 @@ public sealed class AirplaneMotion : Component, IHandles<ApplyDamageMessage>
         model.Rotate(Vector3.UnitZ, LevelRoll);
         animatedFollower = model;
         agility = airplane.agility;
-        foreach (ParticleEmitter? effect in (ReadOnlySpan<ParticleEmitter?>)[damageSmoke, damageFire, groundHitParticle, metalHit])
+        foreach (EffectPlayer? effect in (ReadOnlySpan<EffectPlayer?>)[damageSmoke, damageFire, groundHitParticle, metalHit])
         {
             effect?.Transform.SetParent(model, keepWorldPose: true);
         }
@@ -441,7 +441,7 @@ public sealed class AirplaneMotion : Component, IHandles<ApplyDamageMessage>
         }
 
         groundHitParticle.Play();
-        yield return Wait.Seconds(groundHitParticle.duration);
+        yield return Wait.Seconds(groundHitParticle.Duration);
         groundHitParticle.Stop();
     }
 

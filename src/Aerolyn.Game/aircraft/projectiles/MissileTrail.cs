@@ -4,7 +4,7 @@ namespace Aerolyn.Game.Aircraft;
 public class MissileTrail
 {
     /// <summary>A metre ahead of the projectile's origin, where its exhaust is.</summary>
-    public ParticleEmitter? particle;
+    public EffectPlayer? particle;
 
     public Transform transf;
 
@@ -12,7 +12,7 @@ public class MissileTrail
     {
         ArgumentNullException.ThrowIfNull(trail);
         transf = trail.Transform;
-        particle = trail.Get<ParticleEmitter>();
+        particle = trail.Get<EffectPlayer>();
         particle?.Stop();
     }
 

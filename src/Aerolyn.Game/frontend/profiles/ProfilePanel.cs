@@ -12,8 +12,17 @@ public sealed class ProfilePanel : Component
 
     protected override void WhenEnabled() => Setup();
 
-    /// <summary>Shows the slots anew; the games-service menu calls it after a sign-in reloaded the profiles.</summary>
-    public void Setup() => Run(SetupSequence(), "Setup");
+    /// <summary>
+    /// Shows the slots anew; the games-service menu calls it after a sign-in reloaded the profiles. A closed panel
+    /// has nothing to show: it sets itself up when it opens.
+    /// </summary>
+    public void Setup()
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            Run(SetupSequence(), "Setup");
+        }
+    }
 
     public void Show()
     {

@@ -486,7 +486,10 @@ public sealed class HUD : Component
         RefreshWeaponVisuals();
     }
 
-    /// <summary>Refills every weapon for one coin.</summary>
+    /// <summary>
+    /// Refills every weapon for one coin. Without one the game holds (no menu) and the coin popup says how many
+    /// are missing; when it closes the refill is tried once more.
+    /// </summary>
     public void RefillAmmo()
     {
         if (TryRefill())
@@ -494,7 +497,8 @@ public sealed class HUD : Component
             return;
         }
 
-        AudioHolder.Instance?.Denied();
+        GameController.Instance?.Pause(false);
+        HardCurrencyPopupController.Show(1 - AerolynIAP.Instance.GetCoinAmount(), RetryRefillAmmo, true);
     }
 
     public void RetryRefillAmmo()

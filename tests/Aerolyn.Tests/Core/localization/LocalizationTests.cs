@@ -13,7 +13,7 @@ public sealed class LocalizationTests
         </texts>
         """;
 
-    private const string Csv = "Key ; en-US ;fr-FR\nMENU_THIS_LANGUAGE;English;Français\nF16;\"Falcon\";Fau\\con\n;skipped;row\nSHORT;Short";
+    private const string Csv = "Key ; en-US ;fr-FR\nMENU_THIS_LANGUAGE;English;Français\nOSTREL;\"Ostrel\";Ost\\rel\n;skipped;row\nSHORT;Short";
 
     private static void AddTables(string xml = Xml, string csv = Csv)
     {
@@ -33,7 +33,7 @@ public sealed class LocalizationTests
         Assert.Equal("English only", Localization.GlobalStr("ONLY_EN"));
         Assert.Equal("", Localization.GlobalStr("EMPTY"));
         Assert.Equal("[!] Key not found: NOPE", Localization.GlobalStr("NOPE"));
-        Assert.Equal("Fau" + "con", Localization.AirpStr("F16"));
+        Assert.Equal("Ost" + "rel", Localization.AirpStr("OSTREL"));
         Assert.Equal("[!]String Key not found[!]", Localization.AirpStr("SHORT"));
     }
 
@@ -54,7 +54,7 @@ public sealed class LocalizationTests
         StateKeeper.Instance.lang = "kr";
         run.Await(Localization.Instance.SetupAsync(CancellationToken.None));
         Assert.Equal("kr", Localization.Instance.lang);
-        Assert.Equal("[!]String Key not found[!]", Localization.AirpStr("F16"));
+        Assert.Equal("[!]String Key not found[!]", Localization.AirpStr("OSTREL"));
 
         LanguageManager manager = LanguageManager.Instance;
         Assert.True(manager.DoesCurrLangUseSpecalChars());
@@ -86,9 +86,9 @@ public sealed class LocalizationTests
     [Fact]
     public void Semicolon_tables_trim_quotes_drop_backslashes_and_keep_carriage_returns()
     {
-        var table = CSVReader.ReadAndParse("key ;  en-US ; pt-BR\nF16;\"Viper\";Fal\\cão\r\n;no key\nA;only");
-        Assert.Equal("Viper", table["F16"]["en-US"]);
-        Assert.Equal("Falcão\r", table["F16"]["pt-BR"]);
+        var table = CSVReader.ReadAndParse("key ;  en-US ; pt-BR\nOSTREL;\"Vireo\";Ost\\rão\r\n;no key\nA;only");
+        Assert.Equal("Vireo", table["OSTREL"]["en-US"]);
+        Assert.Equal("Ostrão\r", table["OSTREL"]["pt-BR"]);
         Assert.Equal(["en-US"], table["A"].Keys);
         Assert.Equal(2, table.Count);
         Assert.Empty(CSVReader.ReadAndParse("key;en-US"));
@@ -112,12 +112,12 @@ public sealed class LocalizationTests
     {
         using var run = new CoreRun();
         run.ExpectError("cannot be read");
-        AddTables("<t><A>", "key;en-US\nF16;a\nF16;b");
+        AddTables("<t><A>", "key;en-US\nOSTREL;a\nOSTREL;b");
         Task boot = Localization.Instance.SetupAsync(CancellationToken.None);
         run.Await(boot);
         Assert.True(boot.IsFaulted);
         Assert.Equal("[!] Key not found: MENU_ON", Localization.GlobalStr("MENU_ON"));
-        Assert.Equal("[!]String Key not found[!]", Localization.AirpStr("F16"));
+        Assert.Equal("[!]String Key not found[!]", Localization.AirpStr("OSTREL"));
     }
 
     [Fact]

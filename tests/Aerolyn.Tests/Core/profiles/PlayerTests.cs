@@ -88,7 +88,7 @@ public sealed class PlayerTests
         Aerolyn.Game.Services.AnalyticsManager.Instance.Loggers.RegisterLogger(recorder);
         var p = new Player(0);
         p.SetNextMission(MissionWithId(5));
-        p.NewMission("Canyon", Difficult.HARD, "F-16", "");
+        p.NewMission("Canyon", Difficult.HARD, "Ostrel", "");
         p.SkippedMission();
         Assert.True(p.IsMissionSkipped(5));
 

@@ -19,6 +19,33 @@ public sealed class CheatAndAtlasTests
     }
 
     [Fact]
+    public void A_still_flight_screen_rebuilds_no_atlas_and_a_moving_target_rebuilds_only_its_own_once_a_frame()
+    {
+        using FightRig rig = FightRig.Start();
+        rig.HoldJet();
+        SceneObject enemy = rig.Enemy(Enemies.Fighter, new Vector3(0f, 0f, 700f));
+
+        // Locked, its view open and every animation of the lock played out.
+        rig.Advance(3);
+        Assert.Single(rig.Locks.LockedEnemies());
+        List<UISpriteLayer> atlases = SceneObject.FindAll<UISpriteLayer>();
+        int[] before = [.. atlases.Select(a => a.uploadCount)];
+        rig.Advance(1);
+        Assert.Equal(before, atlases.Select(a => a.uploadCount));
+
+        // One draw an atlas; the two control atlases hold nothing on the desktop and draw nothing.
+        Assert.All(atlases, a => Assert.InRange(a.mesh.SubMeshes.Count, 0, 1));
+
+        enemy.Transform.Position += new Vector3(20f, 0f, 0f);
+        rig.Frames(3);
+        UISpriteLayer gameplay = rig.Screen.Atlases.uiGameplay!;
+        for (int i = 0; i < atlases.Count; i++)
+        {
+            Assert.Equal(before[i] + (atlases[i] == gameplay ? 1 : 0), atlases[i].uploadCount);
+        }
+    }
+
+    [Fact]
     public void Filling_weapons_adds_one_of_each_beyond_the_maximum_and_the_panel_shows_it()
     {
         using FightRig rig = FightRig.Start();

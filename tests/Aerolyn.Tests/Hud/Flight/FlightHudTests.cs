@@ -182,6 +182,33 @@ public sealed class FlightHudTests
     }
 
     [Fact]
+    public void Without_a_coin_the_refill_holds_the_game_offers_coins_and_tries_again_when_the_offer_closes()
+    {
+        using var wallet = new ScratchWallet();
+        using FightRig rig = FightRig.Start();
+        ScratchWallet.Hold(0);
+        rig.Frame();
+        CAmmoContainer selected = AirplaneCombat.Instance!.missiles[AirplaneCombat.Instance.ammoId];
+        selected.amount = 0;
+        rig.Hud.RefreshWeaponVisuals();
+
+        rig.Hud.RefillAmmo();
+        rig.Frame();
+        HardCurrencyPopupController popup = Assert.Single(SceneObject.FindAll<HardCurrencyPopupController>());
+        Assert.Equal("You need 1 more", popup._missingCoinsAmountText!.Text);
+        Assert.True(GameController.Instance!.IsPaused);
+
+        // A coin came in while the offer was open (a rewarded advert, say): closing it refills at once.
+        ScratchWallet.Hold(1);
+        popup.Back();
+        rig.Frame();
+        Assert.False(GameController.Instance.IsPaused);
+        Assert.True(selected.amount > 0);
+        Assert.Equal(0, ScratchWallet.Coins);
+        Assert.False(rig.Hud._refillAmmoButton!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_boost_button_moves_to_its_tilt_place_and_back_when_the_scheme_changes()
     {
         using FightRig rig = FightRig.Start(_ => StateKeeper.Instance.MMControl = MovementControl.TouchPad);

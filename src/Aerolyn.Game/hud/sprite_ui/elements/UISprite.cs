@@ -329,10 +329,20 @@ public class UISprite : UIObject, IPositionable
         }
 
         Matrix4x4 m = clientTransform.LocalToWorld;
-        meshVerts[vertexIndices.mv.one] = Vector3.Transform(v1, m);
-        meshVerts[vertexIndices.mv.two] = Vector3.Transform(v2, m);
-        meshVerts[vertexIndices.mv.three] = Vector3.Transform(v3, m);
-        meshVerts[vertexIndices.mv.four] = Vector3.Transform(v4, m);
+        UIVertexIndex mv = vertexIndices.mv;
+        Vector3 a = Vector3.Transform(v1, m), b = Vector3.Transform(v2, m), c = Vector3.Transform(v3, m), d = Vector3.Transform(v4, m);
+
+        // Much of the flight screen is re-placed every step where it already stands: an unmoved quad leaves the
+        // atlas's mesh as it is, so that the atlas is rebuilt only when something on it changed.
+        if (meshVerts[mv.one] == a && meshVerts[mv.two] == b && meshVerts[mv.three] == c && meshVerts[mv.four] == d)
+        {
+            return;
+        }
+
+        meshVerts[mv.one] = a;
+        meshVerts[mv.two] = b;
+        meshVerts[mv.three] = c;
+        meshVerts[mv.four] = d;
         manager.updatePositions();
     }
 

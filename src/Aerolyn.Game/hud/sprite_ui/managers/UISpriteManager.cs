@@ -182,10 +182,17 @@ public abstract class UISpriteManager : Component
         ArgumentNullException.ThrowIfNull(sprite);
         UIUVRect r = sprite.uvFrame;
         UIVertexIndex uv = sprite.vertexIndices.uv;
-        UVs[uv.one] = ToTexture(r.lowerLeftUV + new Vector2(0f, r.uvDimensions.Y));
-        UVs[uv.two] = ToTexture(r.lowerLeftUV);
-        UVs[uv.three] = ToTexture(r.lowerLeftUV + new Vector2(r.uvDimensions.X, 0f));
-        UVs[uv.four] = ToTexture(r.lowerLeftUV + r.uvDimensions);
+        Vector2 a = ToTexture(r.lowerLeftUV + new Vector2(0f, r.uvDimensions.Y)), b = ToTexture(r.lowerLeftUV);
+        Vector2 c = ToTexture(r.lowerLeftUV + new Vector2(r.uvDimensions.X, 0f)), d = ToTexture(r.lowerLeftUV + r.uvDimensions);
+        if (UVs[uv.one] == a && UVs[uv.two] == b && UVs[uv.three] == c && UVs[uv.four] == d)
+        {
+            return;
+        }
+
+        UVs[uv.one] = a;
+        UVs[uv.two] = b;
+        UVs[uv.three] = c;
+        UVs[uv.four] = d;
         meshIsDirty = true;
         uvsChanged = true;
     }
@@ -196,6 +203,11 @@ public abstract class UISpriteManager : Component
         Color c = sprite.color;
         var v = new Vector4(c.R, c.G, c.B, c.A);
         UIVertexIndex cv = sprite.vertexIndices.cv;
+        if (colors[cv.one] == v && colors[cv.two] == v && colors[cv.three] == v && colors[cv.four] == v)
+        {
+            return;
+        }
+
         colors[cv.one] = v;
         colors[cv.two] = v;
         colors[cv.three] = v;

@@ -59,6 +59,14 @@ public sealed class UITextInstance : UIObject
         set
         {
             ArgumentNullException.ThrowIfNull(value);
+
+            // The flight screen rewrites its readings several times a second: the same text again would lay out
+            // the same glyphs and rebuild the atlas for nothing.
+            if (value == _text && _textSprites.Count == value.Length)
+            {
+                return;
+            }
+
             _text = value;
             while (_textSprites.Count > value.Length)
             {

@@ -1,4 +1,4 @@
-namespace Aerolyn.Content.Art.Effects;
+namespace Aerolyn.Engine.Rendering;
 
 /// <summary>
 /// Plays an effect made of several emitters and ribbons as one: a fireball's flash, flames, smoke, sparks and
@@ -54,13 +54,13 @@ public sealed class EffectPlayer : Component
         }
     }
 
-    protected override void WhenCreated()
+    protected internal override void WhenCreated()
     {
         Object.GetAllInChildren(emitters, includeInactive: true);
         Object.GetAllInChildren(trails, includeInactive: true);
     }
 
-    protected override void WhenEnabled()
+    protected internal override void WhenEnabled()
     {
         if (playOnEnable)
         {

@@ -1,0 +1,153 @@
+namespace Aerolyn.Tests.Frontend;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void A_grid_of_fixed_columns_shares_its_rectangle_and_an_empty_grid_keeps_its_cells()
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        var obj = new SceneObject("grid", canvas.Transform);
+        obj.Add(new UiRect { SizeDelta = new Vector2(300, 300) });
+        var grid = obj.Add(new FlexibleCellSizeGridLayoutGroup
+        {
+            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2, Spacing = new Vector2(10, 10), CellSize = new Vector2(7, 7),
+        });
+        grid.RefreshCellSize();
+        Assert.Equal(new Vector2(7, 7), grid.CellSize);
+
+        for (int i = 0; i < 6; i++)
+        {
+            new SceneObject("cell " + i, obj.Transform).Add(new UiRect());
+        }
+
+        fixture.Frame();
+        grid.RefreshCellSize();
+        Assert.Equal(140f, grid.CellSize.X, 3);
+        Assert.Equal(96.667f, grid.CellSize.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("abcdefghijkl", 5, "abcde\nfghij\nkl ")]
+    [InlineData("one two three four", 0, "one two three four")]
+    [InlineData("aa bb cc dd ee ff", 5, "aa bb\ncc dd\nee ff ")]
+    public void Wrapped_3d_text_counts_the_line_being_built(string text, int width, string shown)
+    {
+        using var fixture = new EngineFixture();
+        var obj = new SceneObject("text");
+        Text3D mesh = obj.Add(new Text3D());
+        obj.Add(new SmartTextMesh { MaxWidth = width }).text = text;
+        Assert.Equal(shown, mesh.text);
+    }
+
+    private static (ScrollSnap Snap, UiRect Content, List<int> Released) Snapper(int cells, bool wrap = false)
+    {
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        var view = new SceneObject("view", canvas.Transform);
+        view.Add(new UiRect { SizeDelta = new Vector2(150, 100) });
+        var contentObj = new SceneObject("content", view.Transform);
+        UiRect content = contentObj.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f) });
+        contentObj.Add(new GridLayout { CellSize = new Vector2(100, 100) });
+        for (int i = 0; i < cells; i++)
+        {
+            var cell = new SceneObject("cell " + i, contentObj.Transform);
+            cell.Add(new UiRect());
+            cell.Add(new LayoutElement());
+        }
+
+        var scroll = view.Add(new KVTScrollRect { Content = content, Vertical = false, MovementType = ScrollMovement.Unrestricted });
+        var released = new List<int>();
+        ScrollSnap snap = view.Add(new ScrollSnap { scrollRect = scroll, wrapAround = wrap });
+        snap.onRelease.AddListener(released.Add);
+        return (snap, content, released);
+    }
+
+    [Fact]
+    public void A_snap_beyond_the_last_cell_stays_put_and_still_reports_its_cell()
+    {
+        using var fixture = new EngineFixture();
+        double now = 0;
+        ScrollSnap.Clock = () => now;
+        (ScrollSnap snap, UiRect content, List<int> released) = Snapper(4);
+        Assert.Equal(3, snap.CalculateMaxIndex());
+        snap.SnapToIndex(2);
+        now = 250;
+        fixture.Frame();
+        Assert.Equal(-200f, content.AnchoredPosition.X, 3);
+        snap.SnapToIndex(7);
+        Assert.Equal([2, 2], released);
+        Assert.Equal(2, snap.cellIndex);
+        ScrollSnap.Clock = static () => Time.RealTime * 1000.0;
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.31f, 1)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.7f, 2)]
+    public void Taps_at_the_sides_step_a_cell_and_the_middle_band_is_open_at_both_ends(float share, int cell)
+    {
+        using var fixture = new EngineFixture();
+        (ScrollSnap snap, _, _) = Snapper(4);
+        snap.MoveToIndex(1);
+        var at = new Vector2(share * Screen.Width, Screen.Height * 0.5f);
+        snap.Handle(new PointerClick(new PointerInfo(0, at, at, Vector2.Zero, null, 0f)));
+        Assert.Equal(cell, snap.cellIndex);
+    }
+
+    [Fact]
+    public void A_card_list_without_middle_snapping_puts_its_first_card_one_unit_in_and_its_last_at_the_end()
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        var view = new SceneObject("view", canvas.Transform);
+        view.Add(new UiRect { SizeDelta = new Vector2(300, 100) });
+        var content = new SceneObject("content", view.Transform).Add(new UiRect { Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f) });
+        var scroll = view.Add(new KVTScrollRect { Content = content, Vertical = false });
+        var card = new Template("card", () =>
+        {
+            var obj = new SceneObject("card");
+            obj.Add(new UiRect { SizeDelta = new Vector2(100, 100) });
+            obj.Add(new LayoutListItem());
+            return obj;
+        });
+        var list = view.Add(new UIListHorizontalLayout { itemTemplate = card, scrollrect = scroll, parentTransf = content, resizeContentOnSetup = true });
+        list.Setup([new ItemData(), new ItemData(), new ItemData(), new ItemData(), new ItemData()], _ => { });
+        Assert.Equal(500f, content.SizeDelta.X);
+        list.SnapToIndex(0);
+        Assert.Equal(-1f, list.targetSnapPos.X);
+        list.SnapToIndex(4);
+        Assert.Equal(-200f, list.targetSnapPos.X);
+    }
+
+    [Fact]
+    public void With_an_external_snapper_the_focused_card_selects_only_once_the_snapper_reported_it()
+    {
+        using var fixture = new EngineFixture();
+        var view = new SceneObject("view");
+        view.Add(new UiRect());
+        var card = new Template("card", () =>
+        {
+            var obj = new SceneObject("card");
+            obj.Add(new UiRect { SizeDelta = new Vector2(100, 100) });
+            obj.Add(new LayoutListItem());
+            return obj;
+        });
+        var selected = new List<int>();
+        var list = view.Add(new UIListHorizontalLayout { itemTemplate = card, useExternalSnap = true });
+        var snapped = new List<int>();
+        list.onSnapTo.AddListener(snapped.Add);
+        list.Setup([new ItemData(), new ItemData()], selected.Add);
+        list.Show(1);
+        Assert.Equal(-1, list.selectedIndex);
+        Assert.Equal([1], snapped);
+        list.SelectedCallback(1);
+        Assert.Empty(selected);
+        list.OnExternalFocus(1);
+        list.SelectedCallback(1);
+        Assert.Equal([1], selected);
+    }
+}
