@@ -13,6 +13,7 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 public sealed class FlyVerb : Verb
 {
+    private const string StartScene = "FlyStart";
     private const double MissionLimitSeconds = 600;
     private const double ResultsLimitSeconds = 60;
 
@@ -69,7 +70,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = HeadlessGame.Start(folder, TutorialFlight.Id.Length);
+        using HeadlessHost host = Start(folder, TutorialFlight.Id.Length);
         TutorialFlight.Fly(host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
@@ -81,7 +82,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = HeadlessGame.Start(folder, trial.Id.Length);
+        using HeadlessHost host = Start(folder, trial.Id.Length);
         TrialFlight.Fly(trial, host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
@@ -89,16 +90,36 @@ public sealed class FlyVerb : Verb
         }
     }
 
+    /// <summary>A fresh game on its own data folder, with a new profile in slot 0.</summary>
+    private static HeadlessHost Start(ScratchFolder folder, int seed)
+    {
+        DataFolder.Path = folder.Path;
+        var host = new HeadlessHost(seed, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
+        GameContent.Register(host.World);
+        host.World.Director.Register(StartScene, () => { });
+        host.Start(StartScene);
+        Localization.Instance.Setup();
+        ContainerPlayers.NewPlayer(0);
+        return host;
+    }
+
+    /// <summary>The new profile with the airplane bought and filled, and the mission chosen, as the hangar leaves it.</summary>
+    private static Player Equipped(MissionPlan plan, AirplaneMetadata airplane)
+    {
+        Player player = ContainerPlayers.CurrentSelected!;
+        Loadout.Equip(player, airplane);
+        player.nextMissionID = plan.Id;
+        return player;
+    }
+
     /// <summary>Flies one mission; returns the seconds of game time it took.</summary>
     private static double FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = HeadlessGame.Start(folder, plan.Id + 1);
-        Player player = ContainerPlayers.CurrentSelected!;
+        using HeadlessHost host = Start(folder, plan.Id + 1);
         AirplaneMetadata airplane = Loadout.For(plan);
-        Loadout.Equip(player, airplane);
-        player.nextMissionID = plan.Id;
+        Player player = Equipped(plan, airplane);
         int moneyBefore = player.score;
         if (plan.Type == MissionType.LANDING)
         {
@@ -156,10 +177,8 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = HeadlessGame.Start(folder, plan.Id + 1);
-        Player player = ContainerPlayers.CurrentSelected!;
-        Loadout.Equip(player, Loadout.For(plan));
-        player.nextMissionID = plan.Id;
+        using HeadlessHost host = Start(folder, plan.Id + 1);
+        Player player = Equipped(plan, Loadout.For(plan));
         host.World.Director.Load(plan.Scene);
         host.Frame();
         var input = host.World.System<InputSystem>();
