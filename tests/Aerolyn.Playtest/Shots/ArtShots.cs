@@ -172,7 +172,7 @@ public static class ArtShots
     private static IEnumerable<(string, Action)> EffectShots()
     {
         yield return ("Fireball", () => EffectShot(Effects.Fireball(), 18, 55f, Ground.None));
-        yield return ("FireballHuge", () => EffectShot(Effects.Fireball(Effects.HugeExplosionMetres), 24, 150f, Ground.Land));
+        yield return ("FireballHuge", () => EffectShot(Effects.Fireball(Effects.HugeExplosionMetres), 10, 150f, Ground.Land));
         yield return ("FireballSmoke", () => EffectShot(Effects.Fireball(), 84, 55f, Ground.None));
         yield return ("Splash", () => EffectShot(Effects.Splash(), 48, 60f, Ground.Sea));
         yield return ("MetalHit", () => EffectShot(Effects.MetalHit(), 4, 7f, Ground.None));

@@ -163,7 +163,7 @@ public static class JetDesigns
         Livery = new Livery("#5B6E7E", "#45566A", "#AEB9C2", "#E0E3E6", LiveryPattern.Splinter),
     };
 
-    /// <summary>Forward-swept wings with canards and twin engines: an outline no one mistakes.</summary>
+    /// <summary>Forward-swept wings, a tailplane and twin engines: an outline no one mistakes.</summary>
     public static JetDesign Ferrox => new()
     {
         Id = "Ferrox",

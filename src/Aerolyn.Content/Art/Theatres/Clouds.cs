@@ -9,6 +9,10 @@ namespace Aerolyn.Content.Art.Theatres;
 /// </summary>
 public static class Clouds
 {
+    // The sun's intensity at noon, and the least light a cloud top keeps on the darkest night.
+    private const float FullSun = 0.9f;
+    private const float NightGlow = 0.1f;
+
     public static Mesh Build(SkyLook look, float baseHeight, int seed)
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -16,8 +20,10 @@ public static class Clouds
         var rng = SeededRandom.For(seed, 77);
         int count = (int)(10 + look.CloudCover * 36);
         Vector3 toSun = -look.SunDirection;
-        float daylight = Math.Clamp(look.SunIntensity / 0.9f, 0.2f, 1f);
-        Vector4 top = Paint.Shade(Paint.Lerp(Paint.Hex("#FFFFFF"), look.SunColour, 0.3f), daylight);
+        // Lit tops fall off faster than the sun's strength: under the moon a cloud is a dim, cold grey, not a white one.
+        float daylight = Math.Clamp(look.SunIntensity / FullSun, 0f, 1f);
+        daylight = MathF.Max(daylight * daylight, NightGlow);
+        Vector4 top = Paint.Shade(Paint.Lerp(Paint.Hex("#FFFFFF"), look.SunColour, 0.3f + 0.3f * (1f - daylight)), daylight);
         Vector4 bottom = Paint.Shade(Paint.Lerp(look.Horizon, look.Fog, 0.5f), 0.72f);
         bottom.W = top.W = 1f;
         Vector4 Shade(Vector3 n)

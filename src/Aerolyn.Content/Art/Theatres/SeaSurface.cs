@@ -28,7 +28,8 @@ public static class SeaSurface
         const int N = 16;
         Vector4 colour = time switch
         {
-            TimeOfDay.Dusk => Paint.Hex("#3A6482", 0.7f),
+            // At dusk the sea gives back the warm sky more than its own blue, or it reads as a black hole under the sunset.
+            TimeOfDay.Dusk => Paint.Hex("#7A8098", 0.74f),
             TimeOfDay.Night => Paint.Hex("#12263E", 0.82f),
             _ => Paint.Hex("#1F6FA0", 0.62f),
         };

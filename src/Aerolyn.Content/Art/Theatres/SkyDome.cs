@@ -10,6 +10,9 @@ public static class SkyDome
 {
     public const float Radius = 120_000f;
 
+    // The height of the haze band above the horizon, as the sine of its angle (about five degrees).
+    private const float HazeBand = 0.09f;
+
     public static Mesh Dome(SkyLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -126,10 +129,10 @@ public static class SkyDome
     {
         float up = Math.Clamp(d.Y, 0, 1);
         Vector4 c = Paint.Lerp(look.Horizon, look.Zenith, MathF.Pow(up, 0.55f));
-        if (d.Y < 0)
-        {
-            c = Paint.Lerp(look.Horizon, look.Fog, Math.Clamp(-d.Y * 8, 0, 1));
-        }
+
+        // The lowest band of sky is the haze itself, so the hazed far ground meets it without a line.
+        float haze = 1f - Math.Clamp(d.Y / HazeBand, 0f, 1f);
+        c = Paint.Lerp(c, look.Fog, haze * haze * (3 - 2 * haze));
 
         float sun = MathF.Max(0, Vector3.Dot(d, toSun));
         return c + look.SunColour * (MathF.Pow(sun, 12) * 0.45f + MathF.Pow(sun, 3) * 0.12f);

@@ -13,6 +13,10 @@ public sealed class TutorialActionEvent : Component
 
     public void Begin() => onSetup.Invoke();
 
+    // A step no longer shown cannot end: a waiting finish still pending when the step was skipped would otherwise
+    // end the next step as well.
+    protected override void WhenDisabled() => CancelCalls(nameof(Finish));
+
     public void Failed() => onFailed.Invoke();
 
     public void Finish()

@@ -1,0 +1,215 @@
+using Aerolyn.Game.Missions.Tutorial;
+
+namespace Aerolyn.Tests.Missions;
+
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData("none", false, true)]
+    [InlineData("none", true, false)]
+    [InlineData("skipped", false, false)]
+    [InlineData("finished", false, false)]
+    public void A_first_time_player_has_neither_flag_and_has_not_completed_mission_0(string flag, bool completedMissionZero, bool firstTime)
+    {
+        using var engine = new EngineFixture();
+        ContainerPlayers.CurrentSelected = null;
+        if (completedMissionZero)
+        {
+            ContainerPlayers.NewPlayer(0);
+            ContainerPlayers.CurrentSelected!.missionsState![0] = new Player.MissionData { slotId = 0, state = Player.MissionData.State.Completed };
+        }
+
+        if (flag == "skipped")
+        {
+            IngameTutorial.PlayerSkipedTutorial();
+        }
+        else if (flag == "finished")
+        {
+            Settings.SetInt(IngameTutorial.FinishedKey, 1);
+        }
+
+        Assert.Equal(firstTime, IngameTutorial.IsPlayerFirstTime());
+        ContainerPlayers.CurrentSelected = null;
+    }
+
+    [Theory]
+    [InlineData(2, "Step2")]
+    [InlineData(7, "Step0")]
+    [InlineData(0, "Step0")]
+    [InlineData(-1, "Step0")]
+    public void The_steps_begin_at_the_start_index_when_it_names_a_later_step(int startIndex, string first)
+    {
+        using var engine = new EngineFixture();
+        (WaitForActionEvents steps, List<TutorialActionEvent> all) = Steps(5);
+        steps.startIndex = startIndex;
+        engine.Frame();
+        steps.Begin();
+
+        Assert.Equal(first, steps.GetCurrentStateName());
+        Assert.Equal([first], all.Where(s => s.Object.ActiveSelf).Select(s => s.Name));
+    }
+
+    [Fact]
+    public void A_skipped_step_that_was_waiting_to_finish_does_not_end_the_next_one()
+    {
+        using var engine = new EngineFixture();
+        (WaitForActionEvents steps, List<TutorialActionEvent> all) = Steps(3);
+        all[0].waitToFinish = true;
+        all[0].waitingTime = 2f;
+        all[0].onSetup.Wire(all[0].Finish);
+        engine.Frame();
+        steps.Begin();
+        engine.Advance(1);
+        steps.SkipToNext();
+        engine.Advance(3);
+
+        Assert.Equal("Step1", steps.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void A_batch_of_targets_reports_once_when_the_last_dies_and_a_second_batch_counts_afresh()
+    {
+        using var engine = new EngineFixture();
+        var at = new SceneObject("Spawn").Transform;
+        var drone = new Template("Drone", () =>
+        {
+            var unit = new SceneObject("Drone") { Tag = "Enemy" };
+            unit.Add(new DamageReceiver { hitPoints = 10f });
+            return unit;
+        });
+        EnemyInstancerTut spawner = new SceneObject("Spawner").Add(new EnemyInstancerTut
+        {
+            templatesToInstance = [.. Enumerable.Range(0, 3).Select(_ => new InstancePos { origimRef = at, pref = drone })],
+        });
+        int reports = 0;
+        spawner.onKilledAll.AddListener(() => reports++);
+        engine.Frame();
+
+        spawner.InstanceAll();
+        engine.Frame();
+        Assert.Equal(3, spawner.numInstanced);
+        Kill(spawner.instances[0]);
+        Kill(spawner.instances[1]);
+        engine.Frame();
+        Assert.Equal(0, reports);
+        Kill(spawner.instances[2]);
+        engine.Frame();
+        Assert.Equal(1, reports);
+
+        // The second batch: one shot down, then the lesson clears the rest, the fallen one included.
+        spawner.DestroyAll();
+        spawner.InstanceAll();
+        engine.Frame();
+        Kill(spawner.instances[0]);
+        engine.Frame();
+        Assert.Equal(1, reports);
+        Assert.Equal(1, spawner.numDestroyed);
+        List<SceneObject> second = [.. spawner.instances];
+        spawner.DestroyAll();
+        engine.Frame();
+        Assert.All(second, d => Assert.False(d.IsAlive));
+        Assert.Empty(spawner.instances);
+    }
+
+    [Fact]
+    public void A_weapon_change_answers_one_check_only()
+    {
+        using var engine = new EngineFixture();
+        CheckAirplaneControls check = new SceneObject("Check").Add(new CheckAirplaneControls());
+        var answers = new List<bool>();
+        check.onTrue.AddListener(() => answers.Add(true));
+        check.onFalse.AddListener(() => answers.Add(false));
+        engine.Frame();
+
+        check.CheckWeaponSwitched();
+        check.WeaponSwitched();
+        check.CheckWeaponSwitched();
+        check.CheckWeaponSwitched();
+
+        Assert.Equal([false, true, false], answers);
+    }
+
+    [Fact]
+    public void Quitting_reports_the_step_being_flown_and_past_the_last_step_the_state_reads_none()
+    {
+        using var engine = new EngineFixture();
+        (WaitForActionEvents steps, _) = Steps(2);
+        new SceneObject("Tutorial").Add(new IngameTutorial { actionEvents = steps, beginOnStart = false });
+        engine.Frame();
+        steps.Begin();
+        steps.FinishedEvent();
+        Assert.Equal("Step1", steps.GetCurrentStateName());
+        Assert.True(StateKeeper.Instance.isOnTutorial);
+
+        IngameTutorial.PlayerSkipedTutorial();
+        Assert.False(StateKeeper.Instance.isOnTutorial);
+        Assert.True(IngameTutorial.HavePlayerSkipedTutorial());
+        steps.FinishedEvent();
+        Assert.Equal("none", steps.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void The_tutorial_scene_runs_its_lessons_with_the_throw_away_profile_and_its_end_leads_to_the_title()
+    {
+        using var engine = new EngineFixture();
+        engine.ExpectError("The template LanguageManager");
+        Aerolyn.Game.GameOrder.Declare();
+        Aerolyn.Content.Aircraft.CombatLayers.Declare();
+        Aerolyn.Content.Core.CoreContent.Register();
+        Aerolyn.Content.Input.DesktopBindings.Register();
+        Aerolyn.Content.Hud.HudAtlases.Register();
+        Aerolyn.Content.Missions.MissionContent.Register(engine.World);
+        engine.World.Director.Register(StateKeeper.TitleScreenName, () => { });
+        ContainerPlayers.NewPlayer(0);
+        Player own = ContainerPlayers.CurrentSelected!;
+
+        Scenes.Load(StateKeeper.TutorialScene);
+        engine.Frames(3);
+        engine.Advance(2);
+        WaitForActionEvents steps = SceneObject.FindFirst<WaitForActionEvents>()!;
+        Assert.Equal("Welcome", steps.GetCurrentStateName());
+        Assert.True(StateKeeper.Instance.isOnTutorial);
+        Assert.NotSame(own, ContainerPlayers.CurrentSelected);
+
+        var seen = new List<string>();
+        while (steps.GetCurrentStateName() is var lesson && lesson != "none" && seen.Count < 10)
+        {
+            seen.Add(lesson);
+            if (lesson == "Cannon")
+            {
+                Assert.Equal(2, SceneObject.FindAllWithTag("Enemy").Count);
+            }
+
+            steps.SkipToNext();
+            engine.Advance(0.5);
+        }
+
+        Assert.Equal(["Welcome", "Steer", "Pitch", "Boost", "Cannon", "Weapons", "Missiles", "Done"], seen);
+        engine.Advance(3);
+        Assert.Equal(StateKeeper.TitleScreenName, Scenes.Active?.Name);
+        Assert.True(IngameTutorial.HavePlayerFinishedTutorial());
+        Assert.False(IngameTutorial.HavePlayerSkipedTutorial());
+        Assert.Same(own, ContainerPlayers.CurrentSelected);
+        ContainerPlayers.CurrentSelected = null;
+    }
+
+    private static void Kill(SceneObject unit) => unit.Get<DamageReceiver>()!.ApplyDamage(1000f);
+
+    private static (WaitForActionEvents Steps, List<TutorialActionEvent> All) Steps(int count)
+    {
+        var parent = new SceneObject("Steps");
+        var all = new List<TutorialActionEvent>();
+        for (int i = 0; i < count; i++)
+        {
+            all.Add(new SceneObject("Step" + i, parent.Transform).Add(new TutorialActionEvent()));
+        }
+
+        WaitForActionEvents steps = new SceneObject("Sequencer").Add(new WaitForActionEvents { getEventsFromParent = true, eventsParentTransform = parent.Transform });
+        foreach (TutorialActionEvent step in all)
+        {
+            step.onEnd.Wire(steps.FinishedEvent);
+        }
+
+        return (steps, all);
+    }
+}
