@@ -5,12 +5,15 @@ namespace Aerolyn.Content.Art.Units;
 /// <summary>Small pieces missions place: ammunition and armour pickups, course gates, and the ejected pilot under his parachute.</summary>
 public static class FieldPieces
 {
-    public static ModelData AmmoPickup() => Pickup("AmmoPickup", Paint.Hex("#E3B341"));
+    public static ModelData AmmoPickup() => ModelCache.Get(nameof(AmmoPickup), () => Pickup("AmmoPickup", Paint.Hex("#E3B341")));
 
-    public static ModelData ArmourPickup() => Pickup("ArmourPickup", Paint.Hex("#3FBF6A"));
+    public static ModelData ArmourPickup() => ModelCache.Get(nameof(ArmourPickup), () => Pickup("ArmourPickup", Paint.Hex("#3FBF6A")));
 
     /// <summary>A course gate: a glowing ring of a given radius standing across the z axis.</summary>
-    public static ModelData Gate(float radius = 30f)
+    public static ModelData Gate(float radius = 30f) =>
+        ModelCache.Get(nameof(Gate) + radius.ToString(System.Globalization.CultureInfo.InvariantCulture), () => MakeGate(radius));
+
+    private static ModelData MakeGate(float radius)
     {
         var m = new ModelData("Gate");
         var b = new MeshBuilder();
@@ -36,7 +39,9 @@ public static class FieldPieces
         return m;
     }
 
-    public static ModelData EjectedPilot()
+    public static ModelData EjectedPilot() => ModelCache.Get(nameof(EjectedPilot), MakeEjectedPilot);
+
+    private static ModelData MakeEjectedPilot()
     {
         var m = new ModelData("EjectedPilot");
         var pilot = new MeshBuilder();

@@ -10,7 +10,9 @@ public static class GroundUnits
     private static readonly Vector4 Track = Paint.Hex("#2B2C2A");
     private static readonly Vector4 Concrete = Paint.Hex("#8E8C84");
 
-    public static ModelData Tank()
+    public static ModelData Tank() => ModelCache.Get(nameof(Tank), MakeTank);
+
+    private static ModelData MakeTank()
     {
         var m = new ModelData("Tank");
         var hull = new MeshBuilder();
@@ -31,11 +33,13 @@ public static class GroundUnits
         return m;
     }
 
-    public static ModelData Truck() => TruckWith("Truck", launcher: false);
+    public static ModelData Truck() => ModelCache.Get(nameof(Truck), () => TruckWith("Truck", launcher: false));
 
-    public static ModelData MissileLauncher() => TruckWith("MissileLauncher", launcher: true);
+    public static ModelData MissileLauncher() => ModelCache.Get(nameof(MissileLauncher), () => TruckWith("MissileLauncher", launcher: true));
 
-    public static ModelData Bunker()
+    public static ModelData Bunker() => ModelCache.Get(nameof(Bunker), MakeBunker);
+
+    private static ModelData MakeBunker()
     {
         var m = new ModelData("Bunker");
         var b = new MeshBuilder();
