@@ -34,6 +34,7 @@ internal static class TitleOptions
         KitButton calibrate = Kit.Button(right, T("OPT_CALIBRATE"), ButtonStyle.Secondary, 520);
         KitButton tutorial = Kit.Button(right, T("OPT_TUTORIAL"), ButtonStyle.Secondary, 520);
         KitButton reset = Kit.Button(right, T("OPT_RESET_PROF"), ButtonStyle.Danger, 520);
+        Services.ServicesPieces.PrivacyChoices(right, T("OPT_PRIVACY"), 520);
         Label keys = Kit.Label(right, T("OPT_KEYS"), TextStyle.Small, Theme.TextDim, Alignment.UpperLeft);
         keys.Wrap = true;
         keys.Rect.SizeDelta = new Vector2(520, 190);

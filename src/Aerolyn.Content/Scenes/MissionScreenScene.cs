@@ -31,7 +31,7 @@ public static class MissionScreenScene
 
         Canvas canvas = Kit.Screen("Map");
         canvas.Rect.Stretch();
-        Transform root = canvas.Transform;
+        Transform root = Services.ServicesPieces.MapBanner(canvas.Transform);
         KitButton back = TopBar(root, out KitButton globeView);
 
         (UIListHorizontalLayout campaignList, SceneObject campaignPanel) = CampaignList(root);

@@ -54,6 +54,7 @@ public static class TitleScene
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);
         menu.SetActive(false);
         OptionScreen options = TitleOptions.Build(root, fade);
+        Services.ServicesPieces.NoBannerOver(options.btnGroup);
         var title = new TitleScreen
         {
             titleMenu = menu,
@@ -70,10 +71,11 @@ public static class TitleScene
 
         ProfilePanel profiles = TitleExtras.Profiles(root, title.Show);
         About about = TitleExtras.AboutScreen();
+        Action<Action> showAbout = Services.ServicesPieces.AboutWithoutBanner(about);
         TitleExtras.GamesService(menu.Transform, profiles);
         NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
         buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
-        buttons.About?.onClick.Wire(() => Leave(title, () => about.Show(title.Show)));
+        buttons.About?.onClick.Wire(() => Leave(title, () => showAbout(title.Show)));
         buttons.Share?.onClick.Wire(share.ShareText);
     }
 

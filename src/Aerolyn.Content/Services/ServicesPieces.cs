@@ -10,7 +10,6 @@ namespace Aerolyn.Content.Services;
 public static class ServicesPieces
 {
     public const string TitleBanner = "titleBanner";
-    public const string MissionScreenBanner = "missionScreenBanner";
 
     // The panel lies over the title's screens and under the platform's own overlay.
     private const int CrossPromoSortOrder = 600;
@@ -27,6 +26,20 @@ public static class ServicesPieces
         var tracking = obj.Add(new AppTrackingTransparency());
         tracking.OnTrackingRequestCompleted.Wire(consent.UpdateConsent);
         return consent;
+    }
+
+    /// <summary>
+    /// The button that opens the privacy choices, in a column of the options; it shows only where a consent form is
+    /// available.
+    /// </summary>
+    public static KitButton PrivacyChoices(Transform column, string text, float width)
+    {
+        KitButton button = Kit.Button(column, text, ButtonStyle.Secondary, width);
+        ConsentFormBehaviour consent = new SceneObject("Privacy choices").Add(new ConsentFormBehaviour());
+        consent.OnConsentFormAvailable.Wire(() => button.Object.SetActive(true));
+        consent.OnConsentFormUnavailable.Wire(() => button.Object.SetActive(false));
+        button.onClick.Wire(consent.ShowPrivacyOptionsForm);
+        return button;
     }
 
     /// <summary>The title's banner, shown while the title stands and given back when it goes, and the coins' advert.</summary>
@@ -46,6 +59,45 @@ public static class ServicesPieces
             adinfo = new AdInfo { adType = AdInfo.AdType.REWARDED_VIDEO, adName = "coins" },
             waitTime = 0,
         });
+    }
+
+    /// <summary>
+    /// The map's banner at the top of the screen, and the area that holds the map's controls, which keeps clear of
+    /// the banner while it shows.
+    /// </summary>
+    public static Transform MapBanner(Transform canvas)
+    {
+        var area = new SceneObject("Banner safe area", canvas);
+        area.Add(new UiRect()).Stretch();
+        area.Add(new BannerSafeAreaLayoutGroup());
+        new SceneObject("Map banner").Add(new ShowBanner { BannerPosition = BannerPosition.Top });
+        return area.Transform;
+    }
+
+    /// <summary>No banner stands over a screen while its object is active.</summary>
+    public static void NoBannerOver(SceneObject screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.Add(new PauseBanner());
+    }
+
+    /// <summary>
+    /// Opens the about screen with no banner over it: a banner request is held back from its opening to its close,
+    /// after which <paramref name="closed"/> runs.
+    /// </summary>
+    public static Action<Action> AboutWithoutBanner(About about)
+    {
+        ArgumentNullException.ThrowIfNull(about);
+        AdBannerPause pause = new SceneObject("About banner pause", about.Transform).Add(new AdBannerPause { Enabled = false });
+        return closed =>
+        {
+            pause.Enabled = true;
+            about.Show(() =>
+            {
+                pause.Enabled = false;
+                closed();
+            });
+        };
     }
 
     /// <summary>

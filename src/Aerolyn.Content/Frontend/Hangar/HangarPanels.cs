@@ -6,6 +6,8 @@ namespace Aerolyn.Content.Frontend.Hangar;
 /// <summary>The hangar's canvas panels: the briefing text, the airplane store, the ammunition store and the small windows.</summary>
 internal static class HangarPanels
 {
+    private const float MoreCoinsButtonSize = 52f;
+
     public sealed record Briefing(SceneObject Canvas, Label Message, SceneObject BackButton, KitButton Back, KitButton Skip);
 
     public sealed record Store(SceneObject Canvas, AirplaneStatsPanel Stats, SelectRentBuyButton Action, KitButton ActionButton,
@@ -304,17 +306,24 @@ internal static class HangarPanels
 
     private static (MoneyUi, CoinsManager) Wallet(Transform root)
     {
-        Transform row = SceneKit.Row(root, "Wallet", new Vector2(520, 64), Theme.SpaceM);
+        Transform row = SceneKit.Row(root, "Wallet", new Vector2(600, 64), Theme.SpaceM);
         row.Object.Get<UiRect>()!.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(0.5f, 1));
         Kit.Icon(row, IconKind.Star, 36, Theme.Accent);
         Label money = Kit.Label(row, "", TextStyle.Heading, Theme.Text);
         money.Rect.SizeDelta = new Vector2(240, 50);
         money.Object.Get<LayoutElement>()!.PreferredWidth = 240;
-        Kit.Icon(row, IconKind.Coin, 36, Theme.Accent);
+        Image coinIcon = Kit.Icon(row, IconKind.Coin, 36, Theme.Accent);
         Label coins = Kit.Label(row, "", TextStyle.Heading, Theme.Text);
-        coins.Rect.SizeDelta = new Vector2(120, 50);
-        coins.Object.Get<LayoutElement>()!.PreferredWidth = 120;
-        var coinsManager = row.Object.Add(new CoinsManager { amountTxt = coins });
+        coins.Rect.SizeDelta = new Vector2(90, 50);
+        coins.Object.Get<LayoutElement>()!.PreferredWidth = 90;
+
+        // A coin for a rewarded advert; dimmed while none is ready.
+        KitButton moreCoins = Kit.Button(row, "", ButtonStyle.Secondary, MoreCoinsButtonSize, IconKind.Plus, MoreCoinsButtonSize);
+        var coinsManager = row.Object.Add(new CoinsManager
+        {
+            amountTxt = coins, coinIcon = coinIcon.Transform, canvRends = [moreCoins.TargetGraphic!, moreCoins.icon!],
+        });
+        moreCoins.onClick.Wire(coinsManager.OnGetCoinsAct);
         var moneyUi = row.Object.Add(new MoneyUi { _text = money, _coinsManager = coinsManager });
         new SceneObject("Coins Holder").Add(new CoinsManagerHolder { coinsManager = coinsManager });
         return (moneyUi, coinsManager);
