@@ -88,8 +88,11 @@ public static class FieldPieces
     {
         var m = new ModelData(name);
         var b = new MeshBuilder();
-        Shapes.Box(b, Vector3.Zero, new Vector3(4, 4, 4), (p, n) => MathF.Abs(p.Y) < 0.5f ? Paint.Hex("#2A2C2E") : colour);
+        // A crate in its colour with a dark band round its middle, standing a little proud of the faces.
+        Shapes.Box(b, Vector3.Zero, new Vector3(4, 4, 4), (_, _) => colour);
+        Shapes.Box(b, Vector3.Zero, new Vector3(4.12f, 0.7f, 4.12f), (_, _) => Paint.Hex("#2A2C2E"));
         m.AddMesh(UnitParts.Hull, null, b, ArtMaterials.Lit);
+
         var halo = new MeshBuilder();
         Shapes.Sphere(halo, Vector3.Zero, new Vector3(4.5f, 4.5f, 4.5f), 1, (_, _) => new Vector4(colour.X, colour.Y, colour.Z, 0.25f), smooth: true);
         m.AddMesh("Halo", UnitParts.Hull, halo, ArtMaterials.Glow);
