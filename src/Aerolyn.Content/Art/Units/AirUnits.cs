@@ -1,5 +1,5 @@
-using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Modelling;
 
 namespace Aerolyn.Content.Art.Units;
 
