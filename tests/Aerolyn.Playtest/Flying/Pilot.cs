@@ -29,7 +29,7 @@ public sealed class Pilot
     private const float CloseFightMetres = 700f;
     private const double CloseFightSeconds = 12.0;
     private const double ExtendSeconds = 6.0;
-    private const float EvadeMetres = 1200f;
+    private const float EvadeMetres = 700f;
 
     /// <summary>A missile whose nose points within about 45 degrees of the jet is coming for it.</summary>
     private const float ComingAtCosine = 0.7f;
