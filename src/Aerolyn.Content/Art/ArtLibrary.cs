@@ -18,42 +18,52 @@ public static class ArtLibrary
 
     private static readonly Lazy<Task<AudioClip>> Menu = new(() => Task.Run(() => Composer.Render(MusicTracks.Menu)));
 
+    // Every sound by its name, with whether it is made to loop: a loop's last sample leads into its first.
+    private static readonly (string Name, bool Loops, Func<AudioClip> Make)[] Sounds =
+    [
+        ("EngineLoop", true, () => SoundEffects.EngineLoop()),
+        ("AfterburnerLoop", true, () => SoundEffects.AfterburnerLoop()),
+        ("Cannon", false, () => SoundEffects.CannonShot()),
+        ("CannonLoop", true, () => SoundEffects.CannonLoop()),
+        ("MissileLaunch", false, () => SoundEffects.MissileLaunch()),
+        ("RocketLaunch", false, () => SoundEffects.RocketLaunch()),
+        ("BombRelease", false, () => SoundEffects.BombRelease()),
+        ("ExplosionNear", false, () => SoundEffects.ExplosionNear()),
+        ("ExplosionFar", false, () => SoundEffects.ExplosionFar()),
+        ("ExplosionHuge", false, () => SoundEffects.ExplosionHuge()),
+        ("Hit1", false, () => SoundEffects.Hit(0)),
+        ("Hit2", false, () => SoundEffects.Hit(1)),
+        ("Hit3", false, () => SoundEffects.Hit(2)),
+        ("LockTone", true, SoundEffects.LockTone),
+        ("LockedTone", true, SoundEffects.LockedTone),
+        ("MissileWarning", true, SoundEffects.MissileWarning),
+        ("RadioSquelch", false, () => SoundEffects.RadioSquelch()),
+        ("RadioMurmur", false, () => SoundEffects.RadioMurmur()),
+        ("Click", false, InterfaceSounds.Click),
+        ("Confirm", false, InterfaceSounds.Confirm),
+        ("Cancel", false, InterfaceSounds.Cancel),
+        ("Cash", false, InterfaceSounds.Cash),
+        ("Denied", false, InterfaceSounds.Denied),
+        ("WeaponReload", false, () => InterfaceSounds.WeaponReload()),
+        ("JingleCompleted", false, MusicTracks.Completed),
+        ("JingleFailed", false, MusicTracks.Failed),
+        ("MenuTheme", true, () => Menu.Value.GetAwaiter().GetResult()),
+        ("Stage1", true, () => Stages[0].Value.GetAwaiter().GetResult()),
+        ("Stage2", true, () => Stages[1].Value.GetAwaiter().GetResult()),
+        ("Stage3", true, () => Stages[2].Value.GetAwaiter().GetResult()),
+    ];
+
+    /// <summary>The names of every generated sound and piece of music.</summary>
+    public static IEnumerable<string> SoundNames => Sounds.Select(s => s.Name);
+
+    /// <summary>True for the sounds made to play in a loop.</summary>
+    public static bool Loops(string name) => Array.Exists(Sounds, s => s.Name == name && s.Loops);
+
     public static void Register()
     {
-        Add("EngineLoop", () => SoundEffects.EngineLoop());
-        Add("AfterburnerLoop", () => SoundEffects.AfterburnerLoop());
-        Add("Cannon", () => SoundEffects.CannonShot());
-        Add("CannonLoop", () => SoundEffects.CannonLoop());
-        Add("MissileLaunch", () => SoundEffects.MissileLaunch());
-        Add("RocketLaunch", () => SoundEffects.RocketLaunch());
-        Add("BombRelease", () => SoundEffects.BombRelease());
-        Add("ExplosionNear", () => SoundEffects.ExplosionNear());
-        Add("ExplosionFar", () => SoundEffects.ExplosionFar());
-        Add("ExplosionHuge", () => SoundEffects.ExplosionHuge());
-        for (int i = 0; i < 3; i++)
+        foreach ((string name, _, Func<AudioClip> make) in Sounds)
         {
-            int variant = i;
-            Add("Hit" + (i + 1), () => SoundEffects.Hit(variant));
-        }
-
-        Add("LockTone", SoundEffects.LockTone);
-        Add("LockedTone", SoundEffects.LockedTone);
-        Add("MissileWarning", SoundEffects.MissileWarning);
-        Add("RadioSquelch", () => SoundEffects.RadioSquelch());
-        Add("RadioMurmur", () => SoundEffects.RadioMurmur());
-        Add("Click", InterfaceSounds.Click);
-        Add("Confirm", InterfaceSounds.Confirm);
-        Add("Cancel", InterfaceSounds.Cancel);
-        Add("Cash", InterfaceSounds.Cash);
-        Add("Denied", InterfaceSounds.Denied);
-        Add("WeaponReload", () => InterfaceSounds.WeaponReload());
-        Add("JingleCompleted", MusicTracks.Completed);
-        Add("JingleFailed", MusicTracks.Failed);
-        Add("MenuTheme", () => Menu.Value.GetAwaiter().GetResult());
-        for (int i = 0; i < Stages.Length; i++)
-        {
-            int stage = i;
-            Add("Stage" + (i + 1), () => Stages[stage].Value.GetAwaiter().GetResult());
+            Resources.AddLazy(name, make);
         }
 
         foreach (string frame in HudFrames.Names)
@@ -104,6 +114,4 @@ public static class ArtLibrary
             _ = stage.Value;
         }
     }
-
-    private static void Add(string name, Func<AudioClip> make) => Resources.AddLazy(name, make);
 }

@@ -35,6 +35,7 @@ public static class MissionContent
         SmugglersRun.Plan, RedMesa.Plan, GhostSquadron.Plan, Tidebreaker.Plan,
         ReefSiege.Plan, CanyonStorm.Plan, PolarNight.Plan,
         IslandHopper.Plan, CanyonRun.Plan, CoastalSprint.Plan,
+        FinalApproach.Plan, ShortFinals.Plan, TightPattern.Plan, AcesApproach.Plan,
     ];
 
     private static MissionPlan InCampaign(MissionPlan plan)

@@ -20,7 +20,39 @@ public static class FlightTrace
             ? " defended=" + d.life.ToString(CultureInfo.InvariantCulture) + " at " + Fmt(d.Transform.Position)
             : "";
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"t={Time.GameTime:F0} life={jet.Life:F0} at {Fmt(p)} alt={body.altitude:F0} kills={mission?.KillsBalance} targets={mission?.targets.Count} enemies={SceneObject.FindAllWithTag("Enemy").Count}{defended}"));
+            $"t={Time.GameTime:F0} life={jet.Life:F0} at {Fmt(p)} alt={body.altitude:F0} kills={mission?.KillsBalance} targets={mission?.targets.Count} enemies={SceneObject.FindAllWithTag("Enemy").Count}{defended}{Nearest(p)}{Weapons()}"));
+    }
+
+    // What is left of each weapon, the selected one marked.
+    private static string Weapons()
+    {
+        if (AirplaneCombat.Instance is not { } combat)
+        {
+            return "";
+        }
+
+        var text = new System.Text.StringBuilder(" ammo=");
+        for (int i = 0; i < combat.Missiles.Length; i++)
+        {
+            text.Append(i == combat.CurrentMissileID ? "*" : "").Append(combat.Missiles[i].amount.ToString(CultureInfo.InvariantCulture)).Append(' ');
+        }
+
+        return text.ToString();
+    }
+
+    // The nearest enemy, its name and where it is: what the pilot is after.
+    private static string Nearest(Vector3 from)
+    {
+        SceneObject? best = null;
+        foreach (SceneObject enemy in SceneObject.FindAllWithTag("Enemy"))
+        {
+            if (best is null || Vector3.DistanceSquared(enemy.Transform.Position, from) < Vector3.DistanceSquared(best.Transform.Position, from))
+            {
+                best = enemy;
+            }
+        }
+
+        return best is null ? "" : " nearest=" + best.Name + " " + Fmt(best.Transform.Position);
     }
 
     private static string Fmt(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:F0},{v.Y:F0},{v.Z:F0})");

@@ -26,6 +26,18 @@ public sealed class Pilot
     private const float LowestAltitudeMetres = 90f;
     private const float RecoverMarginMetres = 150f;
     private const float AreaMarginFraction = 0.8f;
+    private const float CloseFightMetres = 700f;
+    private const double CloseFightSeconds = 12.0;
+    private const double ExtendSeconds = 6.0;
+    private const float RocketRangeMetres = 900f;
+    private const double RocketEverySeconds = 0.6;
+    private const double SwitchEverySeconds = 0.4;
+
+    /// <summary>Above this height over the ground a target is in the air: for air missiles, else for ground ones.</summary>
+    private const float AirborneMetres = 60f;
+
+    // The weapon list's order: air missile, multi-missile, bomb, ground missile, rockets.
+    private const int AirMissile = 0, MultiMissile = 1, Bomb = 2, GroundMissile = 3;
 
     private readonly InputSystem input;
     private readonly HashSet<Key> held = [];
@@ -34,6 +46,12 @@ public sealed class Pilot
     private double lastMissile = double.NegativeInfinity;
     private double breakAwayUntil = double.NegativeInfinity;
     private Vector3 breakAwayPoint;
+    private SceneObject? closeTarget;
+    private double closeSince;
+    private double extendUntil = double.NegativeInfinity;
+    private Vector3 extendDirection;
+    private double lastRocket = double.NegativeInfinity;
+    private double lastSwitch = double.NegativeInfinity;
     private bool recovering;
     private float floorMetres = SafeAltitudeMetres;
 
@@ -186,12 +204,32 @@ public sealed class Pilot
             return;
         }
 
+        // A turning fight that goes nowhere: run out on the boost, then come back round for a shot from range.
+        if (Extending(body, enemy, distance))
+        {
+            SteerToward(body, body.Position + (extendDirection * 2000f) + (Vector3.UnitY * 150f));
+            Fire(false);
+            return;
+        }
+
         Vector3 ownVelocity = body.Forward * (MoverController.Instance?.throttle ?? 0f);
         Vector3 aim = Intercept(body.Position, ownVelocity, enemyAt, velocities.GetValueOrDefault(enemy));
         SteerToward(body, aim);
         float off = DegreesOff(body, aim);
-        Fire(off < CannonConeDegrees && distance < CannonRangeMetres);
+        bool onTarget = off < CannonConeDegrees;
+        Fire(onTarget && distance < CannonRangeMetres);
+        bool rocket = onTarget && distance < RocketRangeMetres && Time.GameTime - lastRocket > RocketEverySeconds;
+        if (held.Contains(Key.X))
+        {
+            Set(Key.X, false);
+        }
+        else if (rocket)
+        {
+            lastRocket = Time.GameTime;
+            Set(Key.X, true);
+        }
 
+        ChooseMissile(enemyAt.Y - MathF.Max(GroundBelow(enemyAt), 0f) > AirborneMetres);
         bool locked = LockTarget.Instance is { lockedSlots.Count: > 0 };
         bool missile = locked && off < MissileConeDegrees && distance > MissileMinMetres && distance < MissileRangeMetres &&
                        Time.GameTime - lastMissile > MissileEverySeconds;
@@ -204,6 +242,61 @@ public sealed class Pilot
             lastMissile = Time.GameTime;
             Set(Key.F, true);
         }
+    }
+
+    /// <summary>
+    /// Steps through the weapons, as a player does with E, to one with shots left for this kind of target: a bomb
+    /// on a locked ground target is guided down to it, so bombs follow the ground missiles.
+    /// </summary>
+    private void ChooseMissile(bool airborne)
+    {
+        if (AirplaneCombat.Instance is not { } combat || combat.Missiles.Length <= GroundMissile)
+        {
+            return;
+        }
+
+        if (held.Contains(Key.E))
+        {
+            Set(Key.E, false);
+            return;
+        }
+
+        CAmmoContainer[] weapons = combat.Missiles;
+        int wanted = airborne
+            ? weapons[AirMissile].amount > 0 ? AirMissile : MultiMissile
+            : weapons[GroundMissile].amount > 0 ? GroundMissile : Bomb;
+        if (weapons[wanted].amount > 0 && combat.CurrentMissileID != wanted && Time.GameTime - lastSwitch > SwitchEverySeconds)
+        {
+            lastSwitch = Time.GameTime;
+            Set(Key.E, true);
+        }
+    }
+
+    private bool Extending(Transform body, SceneObject enemy, float distance)
+    {
+        if (Time.GameTime < extendUntil)
+        {
+            Set(Key.LeftShift, true);
+            return true;
+        }
+
+        Set(Key.LeftShift, false);
+        if (distance > CloseFightMetres || enemy != closeTarget)
+        {
+            closeTarget = distance > CloseFightMetres ? null : enemy;
+            closeSince = Time.GameTime;
+            return false;
+        }
+
+        if (Time.GameTime - closeSince < CloseFightSeconds)
+        {
+            return false;
+        }
+
+        extendDirection = Flatten(body.Position - enemy.Transform.Position);
+        extendUntil = Time.GameTime + ExtendSeconds;
+        closeTarget = null;
+        return true;
     }
 
     /// <summary>A point to fly at instead of the target: up, away from the ground, or back into the area.</summary>

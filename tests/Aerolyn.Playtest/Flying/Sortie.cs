@@ -8,6 +8,11 @@ namespace Aerolyn.Playtest.Flying;
 /// </summary>
 public sealed class Sortie
 {
+    private const float LowLifeFraction = 0.35f;
+    private const float LinedUpMetres = 25f;
+    private const float AxisRatio = 2.5f;
+    private const float TurnInMetres = 500f;
+
     private readonly MissionPlan plan;
     private readonly Pilot pilot;
     private readonly Clicker clicker;
@@ -32,13 +37,20 @@ public sealed class Sortie
         {
             if (NextGate() is { } gate)
             {
-                pilot.FlyTo(gate.Transform.Position);
+                pilot.FlyTo(LineUp(gate.Transform));
             }
             else
             {
                 pilot.Fly();
             }
 
+            return;
+        }
+
+        // Badly hurt, with an armour pickup in the field: fly through it first, as a player would.
+        if (AirplaneMotion.Instance is { LifeNormalized: < LowLifeFraction } && ArmourWaiting() is { } armour)
+        {
+            pilot.FlyTo(armour);
             return;
         }
 
@@ -49,6 +61,19 @@ public sealed class Sortie
         }
 
         pilot.Fly();
+    }
+
+    private static Vector3? ArmourWaiting()
+    {
+        foreach (ArmourRecharge pickup in SceneObject.FindAll<ArmourRecharge>())
+        {
+            if (pickup.mdl is { ActiveInHierarchy: true })
+            {
+                return pickup.Transform.Position;
+            }
+        }
+
+        return null;
     }
 
     private static ScoreWindow? OpenWindow()
@@ -62,6 +87,31 @@ public sealed class Sortie
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Where to fly for a gate: a gate is a ring, passed only through its opening, so from off its axis the pilot
+    /// first flies to a point out on the axis on its own side, far enough to turn in, and then straight through.
+    /// </summary>
+    private static Vector3 LineUp(Transform gate)
+    {
+        if (MoverController.Instance is not { } mover)
+        {
+            return gate.Position;
+        }
+
+        Vector3 offset = mover.Transform.Position - gate.Position;
+        // The axis is taken level, so that the turn-in point is never below the gate, and so never in a hillside.
+        Vector3 axis = Vector3.Normalize(gate.Forward with { Y = 0f });
+        float along = Vector3.Dot(offset, axis);
+        float aside = new Vector2(offset.X - (axis.X * along), offset.Z - (axis.Z * along)).Length();
+        if (aside < LinedUpMetres || MathF.Abs(along) > aside * AxisRatio)
+        {
+            return gate.Position;
+        }
+
+        float side = along >= 0f ? 1f : -1f;
+        return gate.Position + (axis * side * ((aside * AxisRatio) + TurnInMetres));
     }
 
     // The gate to fly through is the one drawn green: active, with its colliders on.

@@ -73,7 +73,7 @@ public static class TrialFlight
         }
     }
 
-    private static void Trace()
+    public static void Trace()
     {
         FlightTrace.Line();
         if (Time.FrameCount % 60 != 0)
@@ -93,8 +93,11 @@ public static class TrialFlight
         }
     }
 
-    private static void Land(Pilot pilot, Clicker clicker)
+    /// <summary>One frame of the approach: the next gate, and the bonus window closed with the mouse once down.</summary>
+    public static void Land(Pilot pilot, Clicker clicker)
     {
+        ArgumentNullException.ThrowIfNull(pilot);
+        ArgumentNullException.ThrowIfNull(clicker);
         if (LandingManager.Instance is not { } manager)
         {
             return;

@@ -6,7 +6,7 @@ namespace Aerolyn.Playtest.Verbs;
 /// <summary>Frame cost, allocation, load time and memory of the game's scenarios, as "name value" lines.</summary>
 public sealed class BenchVerb : Verb
 {
-    private static readonly IBenchScenario[] Scenarios = [new EngineBench(), new SceneLoadBench()];
+    private static readonly IBenchScenario[] Scenarios = [new ArtBench(), new EngineBench(), new SceneLoadBench()];
 
     public override string Name => "bench";
 

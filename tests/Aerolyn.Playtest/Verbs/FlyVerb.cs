@@ -17,6 +17,9 @@ public sealed class FlyVerb : Verb
     private const double MissionLimitSeconds = 600;
     private const double ResultsLimitSeconds = 60;
 
+    /// <summary>The least a pilot that does nothing is left to wait: longer than any mission's timer.</summary>
+    private const double IdleLimitSeconds = 330;
+
     public override string Name => "fly";
 
     public override string Description => "Fly missions headless with the pilot: fly ID|TRIAL|tutorial|all.";
@@ -40,7 +43,11 @@ public sealed class FlyVerb : Verb
                 continue;
             }
 
-            FlyOne(plan, results, trace);
+            double seconds = FlyOne(plan, results, trace);
+            if (plan.Type is MissionType.DEFEND or MissionType.DESTROY or MissionType.SURVIVAL)
+            {
+                SitStill(plan, results, Math.Max(IdleLimitSeconds, seconds * 1.5));
+            }
         }
 
         foreach (TrialFlight.Trial trial in TrialFlight.All)
@@ -96,39 +103,39 @@ public sealed class FlyVerb : Verb
         return host;
     }
 
-    private static void FlyOne(MissionPlan plan, ResultLines results, bool trace)
+    /// <summary>Flies one mission; returns the seconds of game time it took.</summary>
+    private static double FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
         using HeadlessHost host = Start(folder, plan.Id + 1);
         Player player = ContainerPlayers.CurrentSelected!;
+        AirplaneMetadata airplane = Loadout.For(plan);
+        Loadout.Equip(player, airplane);
         player.nextMissionID = plan.Id;
         int moneyBefore = player.score;
+        if (plan.Type == MissionType.LANDING)
+        {
+            double landing = FlyLanding(plan, airplane, host, player, results, trace);
+            Report(plan, errors, results);
+            return landing;
+        }
+
         host.World.Director.Load(plan.Scene);
         host.Frame();
 
         var input = host.World.System<InputSystem>();
         var pilot = new Pilot(input) { AreaHalfSize = plan.AreaHalfSize };
         var sortie = new Sortie(plan, pilot, new Clicker(input));
+        var offer = new ContinueChoice(plan, pilot, new Clicker(input));
         double started = Time.GameTime;
-        bool shotDown = false, backTapped = false;
         bool ended = host.RunUntil(() =>
         {
-            // Shot down: the pilot declines the continue offer with the back key, as a player giving up would.
-            if (IngameRetryCoins.Instance is { IsShowing: true })
+            if (!offer.Answer())
             {
-                shotDown = true;
-                pilot.ReleaseAll();
-                if (!backTapped)
-                {
-                    pilot.Tap(Key.Escape);
-                }
-
-                backTapped = !backTapped;
-                return GameController.Instance is { MissionEnded: true };
+                sortie.Fly();
             }
 
-            sortie.Fly();
             if (trace)
             {
                 FlightTrace.Line();
@@ -139,16 +146,51 @@ public sealed class FlyVerb : Verb
         pilot.ReleaseAll();
         double seconds = Time.GameTime - started;
         MissionResult? result = player.CurrentMission;
-        bool won = ended && !shotDown && result is { success: true };
-        Console.Out.WriteLine(plan.Id.ToString(CultureInfo.InvariantCulture) + " " + plan.Names.Name["en-US"] + " " +
-                              (won ? "won" : "lost") + " " + ((int)seconds).ToString(CultureInfo.InvariantCulture));
+        bool won = ended && !offer.Declined && result is { success: true };
+        Console.Out.WriteLine(plan.Id.ToString(CultureInfo.InvariantCulture) + " " + plan.Names.Name["en-US"] + " " + airplane.pName + " " +
+                              (won ? "won" : "lost") + " " + ((int)seconds).ToString(CultureInfo.InvariantCulture) +
+                              (offer.Continues > 0 ? " continues " + offer.Continues.ToString(CultureInfo.InvariantCulture) : ""));
         if (!won)
         {
-            string why = shotDown ? "the pilot was shot down" : ended ? "the mission was lost" : "the mission did not end in time";
+            string why = offer.Declined ? "the pilot was shot down" : ended ? "the mission was lost" : "the mission did not end in time";
             results.Fail("mission " + plan.Id, why);
-            return;
+            Report(plan, errors, results);
+            return seconds;
         }
 
+        results.Check(offer.Continues == 0 || plan.Difficulty is Difficult.HARD or Difficult.EXTREME, "mission " + plan.Id + " without a continue",
+            "an easy or medium mission needed a continue");
+        Results(plan, host, player, pilot, moneyBefore, results);
+        Report(plan, errors, results);
+        return seconds;
+    }
+
+    /// <summary>A pilot that touches nothing, and gives up when shot down, must not win a combat mission.</summary>
+    private static void SitStill(MissionPlan plan, ResultLines results, double limitSeconds)
+    {
+        using var folder = new ScratchFolder("fly");
+        using var errors = new LoggedErrors(Console.Error);
+        using HeadlessHost host = Start(folder, plan.Id + 1);
+        Player player = ContainerPlayers.CurrentSelected!;
+        Loadout.Equip(player, Loadout.For(plan));
+        player.nextMissionID = plan.Id;
+        host.World.Director.Load(plan.Scene);
+        host.Frame();
+        var input = host.World.System<InputSystem>();
+        var pilot = new Pilot(input);
+        var offer = new ContinueChoice(plan, pilot, new Clicker(input), buys: false);
+        host.RunUntil(() =>
+        {
+            offer.Answer();
+            return GameController.Instance is { MissionEnded: true };
+        }, limitSeconds);
+        pilot.ReleaseAll();
+        results.Check(player.CurrentMission is not { success: true }, "mission " + plan.Id + " idle", "a pilot that does nothing won it");
+        Report(plan, errors, results);
+    }
+
+    private static void Results(MissionPlan plan, HeadlessHost host, Player player, Pilot pilot, int moneyBefore, ResultLines results)
+    {
         // A campaign's last mission plays its ending first, which asks for a touch of its own.
         bool endingSeen = false, continueHeld = false;
         bool shown = host.RunUntil(() =>
@@ -186,6 +228,57 @@ public sealed class FlyVerb : Verb
         Player? saved = ContainerPlayers.LoadPlayerFromPrefs(0);
         results.Check(saved is not null && saved.IsMissionCompleted(plan.Id) && saved.score == player.score, "mission " + plan.Id + " saved",
             "the saved profile lacks the win or its money");
+    }
+
+    /// <summary>
+    /// A landing mission: its hop scene records the flight and opens the approach for the airplane, which is won at
+    /// a safe touchdown, when the bonus is paid and saved and the mission screen opens.
+    /// </summary>
+    private static double FlyLanding(MissionPlan plan, AirplaneMetadata airplane, HeadlessHost host, Player player, ResultLines results, bool trace)
+    {
+        InputSystem input = host.World.System<InputSystem>();
+        var pilot = new Pilot(input) { AreaHalfSize = float.MaxValue };
+        var clicker = new Clicker(input);
+        int moneyBefore = player.score;
+        string expected = LandingManager.GetLandingSceneForAirplane(airplane);
+        bool approached = false;
+        host.World.Director.Load(plan.Scene);
+        host.Frame();
+        double started = Time.GameTime;
+        bool landed = host.RunUntil(() =>
+        {
+            approached |= Scenes.Active?.Name == expected;
+            if (Scenes.Active?.Name == GameController.MissionScreenScene)
+            {
+                return true;
+            }
+
+            TrialFlight.Land(pilot, clicker);
+            if (trace)
+            {
+                TrialFlight.Trace();
+            }
+
+            return false;
+        }, MissionLimitSeconds);
+        pilot.ReleaseAll();
+        double seconds = Time.GameTime - started;
+        bool won = landed && approached;
+        Console.Out.WriteLine(plan.Id.ToString(CultureInfo.InvariantCulture) + " " + plan.Names.Name["en-US"] + " " + airplane.pName + " " +
+                              (won ? "won" : "lost") + " " + ((int)seconds).ToString(CultureInfo.InvariantCulture));
+        results.Check(won, "mission " + plan.Id, approached ? "the approach never led back to the mission screen" : "the hop never opened " + expected);
+        if (won)
+        {
+            Player? saved = ContainerPlayers.LoadPlayerFromPrefs(0);
+            results.Check(player.score > moneyBefore && saved is not null && saved.score == player.score, "mission " + plan.Id + " bonus",
+                "the landing bonus was not paid and saved");
+        }
+
+        return seconds;
+    }
+
+    private static void Report(MissionPlan plan, LoggedErrors errors, ResultLines results)
+    {
         if (errors.Count > 0)
         {
             results.Fail("mission " + plan.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");

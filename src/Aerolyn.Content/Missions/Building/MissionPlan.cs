@@ -68,6 +68,9 @@ public sealed record MissionPlan(int Id, MissionType Type, Difficult Difficulty,
 
     public IReadOnlyList<MissileZonePlan> MissileZones { get; init; } = [];
 
+    /// <summary>Ammunition and armour pickups, each back a while after it is taken.</summary>
+    public IReadOnlyList<PickupPlan> Pickups { get; init; } = [];
+
     public IReadOnlyList<HiddenGroupPlan> HiddenGroups { get; init; } = [];
 
     public IReadOnlyList<ProximityGroupPlan> ProximityGroups { get; init; } = [];

@@ -25,6 +25,12 @@ public static class MissionSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(plan);
+        if (plan.Type == MissionType.LANDING)
+        {
+            world.Director.Register(plan.Scene, () => Scenes.Trials.TrialScenes.Hop(plan.Difficulty, plan.Names.Name["en-US"], plan.Reward));
+            return;
+        }
+
         world.Director.Register(plan.Scene, () => Build(plan));
     }
 
@@ -48,6 +54,7 @@ public static class MissionSceneBuilder
         ScenePieces.Containers(plan, mission);
         ScenePieces.SpawnRoute(plan);
         ScenePieces.MissileZones(plan);
+        ScenePieces.Pickups(plan);
         ScenePieces.HiddenGroups(plan, enemiesRoot.Transform, placed);
         ScenePieces.ProximityGroups(plan, enemiesRoot.Transform);
         ModeScenes.Survival(plan);

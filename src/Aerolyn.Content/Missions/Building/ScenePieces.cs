@@ -1,14 +1,21 @@
 using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Units;
 
 namespace Aerolyn.Content.Missions.Building;
 
 /// <summary>
 /// The scripted pieces a plan may add to a mission scene: the defended object, spawn containers, missile zones,
-/// hidden and proximity groups of enemies. Each is placed and wired here, from its plan.
+/// pickups, hidden and proximity groups of enemies. Each is placed and wired here, from its plan.
 /// </summary>
 internal static class ScenePieces
 {
+    private const float PickupRadiusMetres = 45f;
+
+    /// <summary>The crate is four metres across; drawn five times that, it is seen from far off.</summary>
+    private const float PickupScale = 5f;
+
     public static void Defend(MissionPlan plan, Mission mission)
     {
         if (plan.Defend is { } defend)
@@ -36,6 +43,47 @@ internal static class ScenePieces
             }
 
             mission.enemies.Add(obj.Add(new EnemyContainer { templates = [.. container.Units], spawnPoints = points, isTarget = container.Targets }));
+        }
+    }
+
+    /// <summary>
+    /// The pickups: a spinning crate in a trigger sphere wide enough to fly through at speed. Taking one hides the
+    /// crate and switches the sphere off until the pickup is back, so a hidden one gives nothing.
+    /// </summary>
+    public static void Pickups(MissionPlan plan)
+    {
+        for (int i = 0; i < plan.Pickups.Count; i++)
+        {
+            PickupPlan pickup = plan.Pickups[i];
+            var obj = new SceneObject((pickup.Armour ? "ArmourPickup" : "AmmoPickup") + i) { Layer = CombatLayers.Zone };
+            obj.Transform.Position = pickup.At;
+            SceneObject model = ModelBuilder.Build(pickup.Armour ? FieldPieces.ArmourPickup() : FieldPieces.AmmoPickup(), obj.Transform);
+            model.Transform.LocalScale = new Vector3(PickupScale);
+            SphereCollider volume = obj.Add(new SphereCollider { radius = PickupRadiusMetres, isTrigger = true });
+            void Taken()
+            {
+                model.SetActive(false);
+                volume.Enabled = false;
+            }
+
+            void Back()
+            {
+                model.SetActive(true);
+                volume.Enabled = true;
+            }
+
+            if (pickup.Armour)
+            {
+                ArmourRecharge armour = obj.Add(new ArmourRecharge { respawnAfterTime = true, timeToRespawn = pickup.RespawnSeconds, mdl = model });
+                armour.onRecharge.Wire(Taken);
+                armour.onRespawn.Wire(Back);
+            }
+            else
+            {
+                AmmoRecharge ammo = obj.Add(new AmmoRecharge { respawnAfterTime = true, timeToRespawn = pickup.RespawnSeconds, mdl = model });
+                ammo.onRecharge.Wire(Taken);
+                ammo.onRespawn.Wire(Back);
+            }
         }
     }
 

@@ -18,6 +18,13 @@ public sealed record DefendPlan(Vector3 At, float HeadingDegrees, int Life)
     public bool WeakToGuns { get; init; }
 }
 
+/// <summary>A pickup the jet flies through: it fills the weapons to the airplane's limits, or restores the armour.</summary>
+public sealed record PickupPlan(Vector3 At, bool Armour)
+{
+    /// <summary>Seconds before a taken pickup is back.</summary>
+    public float RespawnSeconds { get; init; } = 45f;
+}
+
 /// <summary>A missile zone: inside this sphere a missile comes for the player every interval.</summary>
 public sealed record MissileZonePlan(Vector3 Centre, float Radius, float IntervalSeconds);
 

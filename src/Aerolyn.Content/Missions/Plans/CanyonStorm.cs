@@ -17,6 +17,7 @@ public static class CanyonStorm
         Theatre = Place,
         Time = TimeOfDay.Dusk,
         Spawn = new(0f, 1100f, -4200f),
+        Pickups = [new(Ground.Above(Place, -2000f, -1600f, 450f), Armour: true), new(Ground.Above(Place, 2000f, -1400f, 450f), Armour: false)],
         Survival = new(
         [
             new(2f, [new(Enemies.Tank, Position.GROUND, 2, 4), new(Enemies.Helicopter, Position.AIR_LOW, 1, 2)]),

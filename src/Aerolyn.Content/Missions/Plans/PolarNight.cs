@@ -24,6 +24,11 @@ public static class PolarNight
         Spawn = new(0f, 1400f, -4500f),
         CoinsPrice = 2,
         RentalDuration = 2,
+        Pickups =
+        [
+            new(Ground.Above(Place, -1800f, -1500f, 500f), Armour: true) { RespawnSeconds = 60f },
+            new(Ground.Above(Place, 1800f, -1300f, 500f), Armour: false) { RespawnSeconds = 60f },
+        ],
         Survival = new(
         [
             new(2f, [new(Enemies.Fighter, Position.AIR, 2, 3), new(Enemies.Helicopter, Position.AIR_LOW, 1, 3)]),

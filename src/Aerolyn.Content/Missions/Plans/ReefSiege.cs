@@ -18,6 +18,7 @@ public static class ReefSiege
         Time = TimeOfDay.Day,
         Spawn = new(0f, 900f, -4200f),
         Prerequisites = [],
+        Pickups = [new(Ground.Above(Place, -1800f, -1800f, 500f), Armour: true), new(Ground.Above(Place, 1800f, -1600f, 500f), Armour: false)],
         Survival = new(
         [
             new(2f, [new(Enemies.Helicopter, Position.AIR_LOW, 2, 4)]),

@@ -9,13 +9,11 @@ using Aerolyn.Content.Ui;
 namespace Aerolyn.Content.Scenes.Trials;
 
 /// <summary>
-/// The take-off and landing trials, on the carrier and at the island airbase, and the hop scene through which the
-/// landing game mode reaches them.
+/// The take-off and landing trials, on the carrier and at the island airbase, and the hop scenes through which the
+/// landing game mode's missions reach them.
 /// </summary>
 public static class TrialScenes
 {
-    public const string HopScene = "LandingHop";
-
     private const int WindowOrder = 44;
     private const float GateRadiusMetres = 32f;
 
@@ -29,10 +27,17 @@ public static class TrialScenes
         world.Director.Register(LandingManager.LandingAirportScene, () => Landing(TrialSite.Airbase));
         world.Director.Register(LandingManager.TakeOffCarrierScene, () => TakeOff(TrialSite.Ship));
         world.Director.Register(LandingManager.TakeOffAirportScene, () => TakeOff(TrialSite.Airbase));
-        world.Director.Register(HopScene, Hop);
     }
 
-    private static void Hop() => new SceneObject("PassThrough").Add(new PassThrough { customName = "Landing practice", reward = 30_000 });
+    /// <summary>
+    /// A landing mission's hop scene: it records the mission under its English name and difficulty with its reward,
+    /// then opens the landing trial that fits the selected airplane.
+    /// </summary>
+    public static void Hop(Difficult difficulty, string englishName, int reward)
+    {
+        new SceneObject("PlaneManager").Add(new PlaneManager { AirplanePackData = Aircraft.Catalogue.Pack() });
+        new SceneObject("PassThrough").Add(new PassThrough { difficult = (int)difficulty, customName = englishName, reward = reward });
+    }
 
     private static void Site(TrialSite site)
     {

@@ -1,3 +1,4 @@
+using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Campaigns;
 using Aerolyn.Content.Core;
@@ -30,7 +31,12 @@ public sealed class StoryContentTests
         Assert.All(Campaigns.SelectMany(c => c.Requisites), r => Assert.Contains(Campaigns, c => c.Name == r));
 
         // A campaign's first mission opens with the campaign; every later one waits for a mission of its own campaign.
-        foreach (CampaignPlan campaign in Campaigns)
+        // Landing missions are never completed, so they need nothing and nothing needs them.
+        int[] landings = [.. Plans.Where(p => p.Type == MissionType.LANDING).Select(p => p.Id)];
+        Assert.All(Plans.Where(p => p.Type == MissionType.LANDING), p => Assert.Equal([], p.Prerequisites!));
+        Assert.All(Plans, p => Assert.DoesNotContain(p.Prerequisites ?? (p.Id > 0 ? [p.Id - 1] : []), landings.Contains));
+        Assert.All(Catalogue.Pack()._airplanes, a => Assert.DoesNotContain(a.missionPreRequisite, landings.Contains));
+        foreach (CampaignPlan campaign in Campaigns.Where(c => c.Mode != GameMode.LANDING))
         {
             for (int i = 0; i < campaign.Spots.Count; i++)
             {
@@ -136,7 +142,7 @@ public sealed class StoryContentTests
     {
         // Twenty seconds at a first jet's cruise speed and a little more, since the enemies close in too.
         const float ReachMetres = 4500f;
-        foreach (MissionPlan plan in Plans)
+        foreach (MissionPlan plan in Plans.Where(p => p.Type != MissionType.LANDING))
         {
             IEnumerable<Vector3> first =
             [
@@ -154,6 +160,9 @@ public sealed class StoryContentTests
         Assert.Equal([6, 6, 4], Campaigns.Where(c => c.Mode == GameMode.CAMPAIGN).Select(c => c.Spots.Count));
         Assert.Equal(3, Plans.Count(p => p.Type == MissionType.SURVIVAL));
         Assert.Equal(3, Plans.Count(p => p.Type == MissionType.FREEFLIGHT));
+        Assert.Equal(4, Plans.Count(p => p.Type == MissionType.LANDING));
+        Assert.Contains(Plans, p => p.Type == MissionType.LANDING && p.Airplanes is { requireCarrier: true });
+        Assert.Contains(Plans, p => p.Type == MissionType.LANDING && p.Airplanes is { requireAirport: true });
         Assert.All(Enum.GetValues<TheatreKind>(), t => Assert.Contains(Plans, p => p.Theatre == t));
         Assert.All(Enum.GetValues<TimeOfDay>(), t => Assert.Contains(Plans, p => p.Time == t));
         Assert.All(Enum.GetValues<Difficult>(), d => Assert.Contains(Plans, p => p.Difficulty == d));

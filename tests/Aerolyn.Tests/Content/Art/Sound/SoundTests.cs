@@ -1,80 +1,65 @@
+using Aerolyn.Content.Art;
 using Aerolyn.Content.Art.Music;
 using Aerolyn.Content.Art.Sound;
+using Xunit.Abstractions;
 
 namespace Aerolyn.Tests.Content.Art.Sound;
 
 public sealed class SoundTests
 {
-    public static TheoryData<string> OneShots() => new(Clips.Keys.Where(k => !Loops.ContainsKey(k)));
+    // A loop's level over its last and first few milliseconds: a jump between them is heard as a pump at the seam.
+    private const float SeamWindowSeconds = 0.02f;
 
-    public static TheoryData<string> LoopNames() => new(Loops.Keys);
+    private readonly ITestOutputHelper output;
 
-    private static readonly Dictionary<string, Func<AudioClip>> Clips = new()
-    {
-        ["EngineLoop"] = () => SoundEffects.EngineLoop(),
-        ["AfterburnerLoop"] = () => SoundEffects.AfterburnerLoop(),
-        ["Cannon"] = () => SoundEffects.CannonShot(),
-        ["CannonLoop"] = () => SoundEffects.CannonLoop(),
-        ["MissileLaunch"] = () => SoundEffects.MissileLaunch(),
-        ["RocketLaunch"] = () => SoundEffects.RocketLaunch(),
-        ["BombRelease"] = () => SoundEffects.BombRelease(),
-        ["ExplosionNear"] = () => SoundEffects.ExplosionNear(),
-        ["ExplosionFar"] = () => SoundEffects.ExplosionFar(),
-        ["ExplosionHuge"] = () => SoundEffects.ExplosionHuge(),
-        ["Hit1"] = () => SoundEffects.Hit(0),
-        ["Hit3"] = () => SoundEffects.Hit(2),
-        ["LockTone"] = SoundEffects.LockTone,
-        ["LockedTone"] = SoundEffects.LockedTone,
-        ["MissileWarning"] = SoundEffects.MissileWarning,
-        ["RadioSquelch"] = () => SoundEffects.RadioSquelch(),
-        ["RadioMurmur"] = () => SoundEffects.RadioMurmur(),
-        ["Click"] = InterfaceSounds.Click,
-        ["Confirm"] = InterfaceSounds.Confirm,
-        ["Cancel"] = InterfaceSounds.Cancel,
-        ["Cash"] = InterfaceSounds.Cash,
-        ["Denied"] = InterfaceSounds.Denied,
-        ["WeaponReload"] = () => InterfaceSounds.WeaponReload(),
-        ["JingleCompleted"] = MusicTracks.Completed,
-        ["JingleFailed"] = MusicTracks.Failed,
-    };
+    public SoundTests(ITestOutputHelper output) => this.output = output;
 
-    private static readonly Dictionary<string, Func<AudioClip>> Loops = new()
-    {
-        ["EngineLoop"] = Clips["EngineLoop"],
-        ["AfterburnerLoop"] = Clips["AfterburnerLoop"],
-        ["CannonLoop"] = Clips["CannonLoop"],
-        ["LockTone"] = Clips["LockTone"],
-        ["LockedTone"] = Clips["LockedTone"],
-        ["MissileWarning"] = Clips["MissileWarning"],
-    };
+    public static TheoryData<string> Every() => new(ArtLibrary.SoundNames);
+
+    public static TheoryData<string> OneShots() => new(ArtLibrary.SoundNames.Where(n => !ArtLibrary.Loops(n)));
+
+    public static TheoryData<string> LoopNames() => new(ArtLibrary.SoundNames.Where(ArtLibrary.Loops));
 
     [Theory]
-    [MemberData(nameof(OneShots))]
-    [MemberData(nameof(LoopNames))]
+    [MemberData(nameof(Every))]
     public void No_sound_clips_and_none_is_silent(string name)
     {
-        AudioClip clip = Clips[name]();
+        AudioClip clip = Registered(name);
         Assert.Equal(name, clip.Name);
-        float peak = clip.Samples.Max(MathF.Abs);
-        Assert.True(peak < 1f, $"{name} peaks at {peak}");
-        Assert.True(Rms(clip.Samples) > 0.02f, $"{name} is nearly silent");
         Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
+        float peak = clip.Samples.Max(MathF.Abs);
+        float rms = Rms(clip.Samples);
+        output.WriteLine($"{name}: {clip.Length:0.00} s, peak {peak:0.000}, rms {rms:0.000}, seam {SeamJump(clip):0.0000} (typical step {TypicalStep(clip):0.0000})");
+        Assert.True(peak < 1f, $"{name} peaks at {peak}");
+        Assert.True(rms > 0.02f, $"{name} is nearly silent: rms {rms}");
     }
 
     [Theory]
     [MemberData(nameof(OneShots))]
     public void One_shots_start_and_end_at_rest(string name)
     {
-        AudioClip clip = Clips[name]();
+        AudioClip clip = Registered(name);
         Assert.True(MathF.Abs(clip.Samples[0]) < 0.02f && MathF.Abs(clip.Samples[^1]) < 0.02f, name + " starts or ends with a click");
     }
 
     [Theory]
     [MemberData(nameof(LoopNames))]
-    public void Loops_join_without_a_click(string name)
+    public void Loops_join_without_a_click_or_a_jump_in_level(string name)
     {
-        AudioClip clip = Clips[name]();
+        AudioClip clip = Registered(name);
         Assert.True(SeamJump(clip) <= TypicalStep(clip) * 4 + 0.01f, $"{name} jumps {SeamJump(clip)} at its seam; typical step {TypicalStep(clip)}");
+
+        // A beeping tone may well go from silence to a beep at its seam, as it does inside: the level may step there
+        // no more than it steps anywhere within the clip.
+        int window = (int)(SeamWindowSeconds * clip.SampleRate) * clip.Channels;
+        float seam = MathF.Abs(Rms(clip.Samples[^window..]) - Rms(clip.Samples[..window]));
+        float inside = 0;
+        for (int at = window; at + window <= clip.Samples.Length; at += window / 4 / clip.Channels * clip.Channels)
+        {
+            inside = MathF.Max(inside, MathF.Abs(Rms(clip.Samples[(at - window)..at]) - Rms(clip.Samples[at..(at + window)])));
+        }
+
+        Assert.True(seam <= inside * 1.5f + 0.02f, $"{name} steps {seam} in level at its seam, at most {inside} inside");
     }
 
     [Fact]
@@ -154,5 +139,12 @@ public sealed class SoundTests
         }
 
         return Rms(b);
+    }
+
+    private static AudioClip Registered(string name)
+    {
+        using var fx = new EngineFixture();
+        ArtLibrary.Register();
+        return Resources.Load<AudioClip>(name) ?? throw new InvalidOperationException(name + " is not a registered sound");
     }
 }

@@ -1,0 +1,16 @@
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>The last landing, in any jet: the hard approach again, for the biggest bonus.</summary>
+public static class AcesApproach
+{
+    public static MissionPlan Plan => new(Id: 25, MissionType.LANDING, Difficult.EXTREME, Reward: 70_000)
+    {
+        Scene = "Mission25",
+        Names = MissionTable.Load(nameof(AcesApproach)).Names,
+        Spawn = Landings.ApproachStart,
+        SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,
+        Prerequisites = [],
+    };
+}

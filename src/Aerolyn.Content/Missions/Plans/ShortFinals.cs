@@ -1,0 +1,17 @@
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>An airfield landing: the approach weaves from side to side down to the runway.</summary>
+public static class ShortFinals
+{
+    public static MissionPlan Plan => new(Id: 23, MissionType.LANDING, Difficult.MEDIUM, Reward: 40_000)
+    {
+        Scene = "Mission23",
+        Names = MissionTable.Load(nameof(ShortFinals)).Names,
+        Spawn = Landings.ApproachStart,
+        SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,
+        Prerequisites = [],
+        Airplanes = new AirplaneRequisites { hasRequirements = true, requireAirport = true },
+    };
+}

@@ -1,0 +1,17 @@
+using Aerolyn.Content.Missions.Building;
+
+namespace Aerolyn.Content.Missions.Plans;
+
+/// <summary>A carrier landing the hard way: a long approach that turns in late onto the deck.</summary>
+public static class TightPattern
+{
+    public static MissionPlan Plan => new(Id: 24, MissionType.LANDING, Difficult.HARD, Reward: 50_000)
+    {
+        Scene = "Mission24",
+        Names = MissionTable.Load(nameof(TightPattern)).Names,
+        Spawn = Landings.ApproachStart,
+        SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,
+        Prerequisites = [],
+        Airplanes = new AirplaneRequisites { hasRequirements = true, requireCarrier = true },
+    };
+}
