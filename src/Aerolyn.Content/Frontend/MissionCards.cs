@@ -19,7 +19,7 @@ internal static class MissionCards
         KitButton card = Kit.Card(root.Transform, "", "", size: CampaignSize);
         card.Rect.Stretch();
         card.Interactable = true;
-        Image picture = card.Object.GetAllInChildren<Image>()[1];
+        Image picture = Thumbnail(card);
         Label title = card.label!;
         UiRect unlocked = Kit.Element(card.Transform, "Unlocked", new Vector2(200, 40)).At(new Vector2(1, 0), new Vector2(-24, 28), new Vector2(1, 0));
         Label count = Kit.Label(unlocked.Transform, "", TextStyle.Heading, Theme.Accent, Alignment.MiddleRight);
@@ -54,7 +54,7 @@ internal static class MissionCards
         root.Add(new LayoutElement { PreferredWidth = MissionSize.X, PreferredHeight = MissionSize.Y });
         KitButton card = Kit.Card(root.Transform, "", "", size: MissionSize);
         card.Rect.Stretch();
-        Image picture = card.Object.GetAllInChildren<Image>()[1];
+        Image picture = Thumbnail(card);
         Label title = card.label!;
         Label caption = card.Object.GetAllInChildren<Label>()[^1];
         caption.Text = "";
@@ -138,5 +138,19 @@ internal static class MissionCards
         label.Transform.SetParent(pillRect.Transform, keepWorldPose: false);
         label.Rect.Stretch();
         return pillRect;
+    }
+
+    /// <summary>
+    /// The card's thumbnail: a picture over the kit's placeholder, filling the picture area, shown only once the
+    /// card has a picture to show.
+    /// </summary>
+    private static Image Thumbnail(KitButton card)
+    {
+        Transform area = card.Transform.Find("Picture")!;
+        UiRect rect = Kit.Element(area, "Thumbnail", Vector2.Zero);
+        rect.Stretch();
+        Image image = rect.Object.Add(new Image { Kind = ImageKind.Simple, PreserveAspect = false, Color = Color.White, RaycastTarget = false });
+        image.Enabled = false;
+        return image;
     }
 }

@@ -8,6 +8,8 @@ namespace Aerolyn.Content.Frontend;
 internal static class TitleExtras
 {
     private static readonly Vector2 SlotSize = new(420, 300);
+    private const float ServiceBoxWidth = 300f;
+    private const float ServiceIconInset = 20f;
 
     public static ProfilePanel Profiles(Transform root, Action onClosed)
     {
@@ -94,18 +96,27 @@ internal static class TitleExtras
     /// </summary>
     public static GPlayMenu GamesService(Transform root, ProfilePanel profiles)
     {
-        UiRect box = Kit.Element(root, "Games Service", new Vector2(420, 64)).At(new Vector2(1, 1), new Vector2(-40, -36), new Vector2(1, 1));
-        KitButton button = Kit.Button(box.Transform, "", ButtonStyle.Secondary, 420, IconKind.Trophy).FitLabel();
+        // Under the other games' button in the top right corner; the menu opens below it.
+        UiRect box = Kit.Element(root, "Games Service", new Vector2(ServiceBoxWidth, 64)).At(new Vector2(1, 1), new Vector2(-40, -112), new Vector2(1, 1));
+        KitButton button = Kit.Button(box.Transform, "", ButtonStyle.Secondary, ServiceBoxWidth, IconKind.Trophy).FitLabel();
         button.Rect.Stretch();
         Image icon = button.icon!;
+        // The status text fills the button beside the icon, which stays at its left.
+        icon.Object.Get<LayoutElement>()!.IgnoreLayout = true;
+        icon.Rect.At(new Vector2(0, 0.5f), new Vector2(ServiceIconInset, 0), new Vector2(0, 0.5f));
+        button.label!.Rect.OffsetMinMax(new Vector2(ServiceIconInset * 2 + icon.Rect.SizeDelta.X, 0), new Vector2(-ServiceIconInset, 0));
         UiRect panel = Kit.Panel(root, "Games Service Menu", new Vector2(520, 360), T("GP_MENU"));
-        panel.At(new Vector2(1, 1), new Vector2(-40, -120), new Vector2(1, 1));
+        panel.At(new Vector2(1, 1), new Vector2(-40, -192), new Vector2(1, 1));
         Transform column = SceneKit.Column(panel.Transform, "Buttons", new Vector2(440, 220), new Vector2(0.5f, 1), new Vector2(0, -120));
         KitButton achievements = Kit.Button(column, T("GP_ACHIEVEMENTS"), ButtonStyle.Secondary, 440, IconKind.Trophy);
         KitButton signOut = Kit.Button(column, T("GP_LOGOUT"), ButtonStyle.Danger, 440, IconKind.Close);
         KitButton back = Kit.Button(column, T("MENU_BACK"), ButtonStyle.Ghost, 440, IconKind.ChevronLeft);
         panel.Object.SetActive(false);
-        var menu = box.Object.Add(new GPlayMenu { boxText = button.label, iconImg = icon, _profilePanel = profiles, showAtStart = true });
+        var menu = box.Object.Add(new GPlayMenu
+        {
+            boxText = button.label, iconImg = icon, _profilePanel = profiles, showAtStart = true,
+            loggedSptGPlay = Theme.Sprites.Icon(IconKind.Trophy), offlineSptGPlay = Theme.Sprites.Icon(IconKind.Lock),
+        });
         menu.onShowPlayMenu.Wire(() => panel.Object.SetActive(true));
         menu.onHidePlayMenu.Wire(() => panel.Object.SetActive(false));
         button.onClick.Wire(menu.ButtonPressed);

@@ -36,6 +36,8 @@ public static class MissionScreenScene
 
         (UIListHorizontalLayout campaignList, SceneObject campaignPanel) = CampaignList(root);
         (UIListHorizontalLayout missionList, ScrollSnap snap, SceneObject carousel, SceneObject rentalNote) = MissionCarousel(root);
+        // The way back stays bright above the campaign cards' shade.
+        back.Transform.SetSiblingIndex(root.Children.Count - 1);
 
         var selector = new CampaignSelector { layout = campaignList };
         var menu = new SelectMissionMenu { layout = missionList, earth = earth, lookAt = lookAt, Enabled = false };

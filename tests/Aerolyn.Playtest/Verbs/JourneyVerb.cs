@@ -87,6 +87,7 @@ public sealed class JourneyVerb : Verb
             results.Check(third.World.QuitRequested, "quitting", "the game did not quit: " + Visitor.ShownButtons());
         }
 
+        ServicesAudit.Check(folder.Path, results);
         if (errors.Count > 0)
         {
             results.Fail("logged errors", errors.Count + " logged");
@@ -175,6 +176,7 @@ public sealed class JourneyVerb : Verb
     /// <summary>A mode with more than one campaign shows their cards first: the player picks one.</summary>
     private static void ChooseCampaign(Visitor me, int index)
     {
+        CloseAdvert(me);
         me.WaitFor(() => Visitor.Shown("Carousel") || Visitor.Shown("Campaigns"), 10);
         for (int tries = 0; tries < 3 && !Visitor.Shown("Carousel"); tries++)
         {
@@ -299,6 +301,25 @@ public sealed class JourneyVerb : Verb
         }
     }
 
+    /// <summary>A full-screen advert between screens is closed, as a player would, once its close button shows.</summary>
+    private static void CloseAdvert(Visitor me)
+    {
+        if (!me.WaitFor(() => Visitor.Shown("Full-screen advert"), 2))
+        {
+            return;
+        }
+
+        for (int i = 0; i < 20 && Visitor.Shown("Full-screen advert"); i++)
+        {
+            me.Click("Close");
+            me.Wait(0.5);
+        }
+    }
+
+    /// <summary>The notice window on the screen, if any.</summary>
+    private static NewContentWindow? Notice() =>
+        SceneObject.FindAll<NewContentWindow>().FirstOrDefault(w => w.contentObj is { ActiveInHierarchy: true });
+
     private static SelectRentBuyButton.ClickAction? Offered() =>
         SceneObject.FindFirst<SelectRentBuyButton>() is { Object.ActiveInHierarchy: true } action ? action._clickAction : null;
 
@@ -336,8 +357,30 @@ public sealed class JourneyVerb : Verb
         }, MissionSeconds);
         pilot.ReleaseAll();
         results.Check(ended, "the mission ends", "the mission did not end in time");
-        results.Check(me.WaitFor(() => EndMission.Instance is { WaitingConfirm: true }, 60), "the results", "the results never asked to continue");
+        results.Check(me.WaitFor(() => EndMission.Instance is { WaitingConfirm: true } || Notice() is not null, 60), "the results", "the results never asked to continue");
+        // The first mission won opens the next one: its notice comes over the results and is tapped away.
+        if (me.WaitFor(() => Notice() is not null || EndMission.Instance is { WaitingConfirm: true }, 30) && Notice() is not null)
+        {
+            results.Pass("the unlock notice");
+        }
+        else
+        {
+            results.Skip("the unlock notice", "the map had announced all that the win opened");
+        }
+
+        for (int i = 0; i < 10 && Notice() is not null; i++)
+        {
+            me.Wait(1);
+            me.ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        }
+
+        me.WaitFor(() => EndMission.Instance is { WaitingConfirm: true }, 10);
         me.Key(Key.Enter);
+        if (me.WaitFor(() => Visitor.Shown("Rate Prompt"), 2))
+        {
+            me.Click(Named("RATE_LATER"));
+            results.Check(!Visitor.Shown("Rate Prompt"), "the rating prompt after a win", "the prompt did not close on Later");
+        }
         for (int i = 0; i < 6 && Visitor.ActiveScene != "MissionScreen"; i++)
         {
             me.Wait(1.5);

@@ -78,7 +78,8 @@ public sealed class ShotsVerb : Verb
                 int before = errors.Count;
                 director.Load(scene);
                 run.Frames(SettleFrames);
-                (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>()) ?? FlowShots.Fly(scene, run);
+                (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>())
+                    ?? MissionShots.Fly(scene, run, host.World.System<InputSystem>()) ?? FlowShots.Fly(scene, run);
                 FrameCapture frame = flown?.Frame ?? run.Capture();
                 string path = Path.Combine(folder, scene + ".png");
                 PngFile.Write(path, frame);

@@ -27,11 +27,13 @@ public sealed class WindowVerb : Verb
     protected override Func<ParseResult, int> Configure(Command command)
     {
         var keep = new Option<string?>("--pictures") { Description = "Keep the frames the test looked at in this folder.", HelpName = "DIR" };
+        var flightOnly = new Option<bool>("--flight") { Description = "Only fly the first mission in the window." };
         command.Add(keep);
-        return result => Run(Console.Out, result.GetValue(keep));
+        command.Add(flightOnly);
+        return result => Run(Console.Out, result.GetValue(keep), result.GetValue(flightOnly));
     }
 
-    private static int Run(TextWriter output, string? picturesFolder)
+    private static int Run(TextWriter output, string? picturesFolder, bool flightOnly)
     {
         var results = new ResultLines(output);
         if (!XDoTool.IsAvailable)
@@ -55,15 +57,23 @@ public sealed class WindowVerb : Verb
         {
             try
             {
-                DriveWindow(results, picturesFolder);
-                CloseWindow(results);
+                if (!flightOnly)
+                {
+                    DriveWindow(results, picturesFolder);
+                    CloseWindow(results);
+                }
+
+                FlightChecks.Run(results, picturesFolder);
             }
             catch (Exception e) when (e is HostFailure or InvalidOperationException)
             {
                 results.Fail("window", e.Message);
             }
 
-            ProgramChecks.Run(results);
+            if (!flightOnly)
+            {
+                ProgramChecks.Run(results);
+            }
         }
 
         return results.Finish("window");
@@ -190,8 +200,8 @@ public sealed class WindowVerb : Verb
         InputSystem input = World.Current.System<InputSystem>();
         using (VirtualGamepad pad = VirtualGamepad.Attach(PadName))
         {
-            run.Until(() => HasPad(input, PadName), MaxWaitFrames);
-            results.Check(HasPad(input, PadName), "gamepad: plugged in while playing", "the game saw no pad named " + PadName);
+            run.Until(() => Pads.Connected(input, PadName), MaxWaitFrames);
+            results.Check(Pads.Connected(input, PadName), "gamepad: plugged in while playing", "the game saw no pad named " + PadName);
 
             float before = probe.PadMetres;
             pad.SetAxis(GamepadAxis.LeftX, 1f);
@@ -208,8 +218,8 @@ public sealed class WindowVerb : Verb
             results.Check(probe.SouthPresses == 1, "gamepad: one press of south is one press", probe.SouthPresses + " presses");
         }
 
-        run.Until(() => !HasPad(input, PadName), MaxWaitFrames);
-        results.Check(!HasPad(input, PadName), "gamepad: unplugged while playing", "the pad is still listed");
+        run.Until(() => !Pads.Connected(input, PadName), MaxWaitFrames);
+        results.Check(!Pads.Connected(input, PadName), "gamepad: unplugged while playing", "the pad is still listed");
     }
 
     private static void CheckResize(ResultLines results, FrameRunner run, InputProbe probe, string window)
@@ -273,18 +283,5 @@ public sealed class WindowVerb : Verb
             "the bottom is " + PixelReading.Describe(bottom) + ", the top " + PixelReading.Describe(top));
         float changed = PixelReading.ChangedShare(first, later);
         results.Check(changed > 0.002f, "demo: things move", PixelReading.Describe(new Vector3(changed)) + " of the picture changed in half a second");
-    }
-
-    private static bool HasPad(InputSystem input, string name)
-    {
-        foreach (Gamepad pad in input.Gamepads)
-        {
-            if (pad.Name == name && pad.IsConnected)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

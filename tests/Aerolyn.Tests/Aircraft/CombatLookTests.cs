@@ -64,4 +64,20 @@ public sealed class CombatLookTests
         Assert.True(cockpit.panelCam.layerMask == 1 << cockpit.Object.Layer, "the panel camera draws " + cockpit.panelCam.layerMask);
         Assert.Equal(0, rig.Kit.Cameras.cam1.layerMask & cockpit.panelCam.layerMask);
     }
+
+    [Fact]
+    public void The_speed_lines_show_through_a_boost_and_go_when_it_has_faded()
+    {
+        using CombatRig rig = CombatRig.Flying(1500f);
+        MoverController mover = rig.Kit.Body;
+        Renderer lines = MovementEffect.Instance!.inner!.Get<Renderer>()!;
+        float cruise = mover.throttle;
+        mover.StartBoost();
+        Assert.True(rig.RunUntil(() => mover.throttle > cruise * 1.5f, 5.0));
+        Assert.True(lines.Visible);
+
+        mover.StopBoost();
+        Assert.True(rig.RunUntil(() => mover.boostState == MoverController.BoostStates.READY, 10.0));
+        Assert.False(lines.Visible);
+    }
 }

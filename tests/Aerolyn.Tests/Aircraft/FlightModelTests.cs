@@ -16,6 +16,18 @@ public sealed class FlightModelTests
     }
 
     [Fact]
+    public void Above_the_altitude_ray_the_jet_reads_its_full_reach_and_is_neither_hurt_nor_lifted()
+    {
+        using FlightRig flight = FlightRig.Over(16_000f, Difficult.EASY);
+        float before = flight.Body.Transform.Position.Y;
+        flight.Advance(1.0);
+
+        Assert.Equal(15_000f, flight.Body.altitude);
+        Assert.Equal(100f, flight.Jet.Life, 3);
+        Assert.InRange(flight.Body.Transform.Position.Y, before - 1f, before + 1f);
+    }
+
+    [Fact]
     public void A_bounce_lifts_and_levels_the_jet_once_and_not_every_frame_until_the_next_probe()
     {
         using FlightRig flight = FlightRig.Over(1000f);

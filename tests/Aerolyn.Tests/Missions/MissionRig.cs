@@ -40,6 +40,8 @@ internal sealed class MissionRig : IDisposable
         PlatformGlobalsCache.InitializeGlobals();
         Aerolyn.Game.GameOrder.Declare();
         Aerolyn.Content.Core.CoreContent.Register();
+        // The results announce what a win unlocked, with the game's notice windows.
+        Aerolyn.Content.Frontend.NoticeTemplates.Register();
         if (scene is not null)
         {
             rig.Engine.World.Director.Register(scene, () => { });

@@ -13,9 +13,11 @@ public static class CampaignThumbnails
         ArgumentNullException.ThrowIfNull(plan);
         int seed = Hash.Of(plan.Name);
         Color sky = plan.Sky, land = plan.Land;
-        Texture2D texture = TextureKit.Paint("Campaign/" + plan.Name, Width, Height, (u, v) =>
+        Texture2D texture = TextureKit.Paint("Campaign/" + plan.Name, Width, Height, (u, down) =>
         {
-            // v runs up the picture: ground at the bottom, sky above.
+            // The texture's rows run down the card as a sprite shows them; v runs up the picture: ground at the
+            // bottom, sky above.
+            float v = 1f - down;
             Color top = new(sky.R * 0.55f, sky.G * 0.6f, sky.B * 0.8f, 1f);
             Color haze = new(MathF.Min(1f, sky.R + 0.35f), MathF.Min(1f, sky.G + 0.3f), MathF.Min(1f, sky.B + 0.2f), 1f);
             Color c = Color.Lerp(haze, top, MathF.Pow(v, 0.8f));

@@ -14,6 +14,13 @@ public static class HangarAtlases
     public const string Marks = "HangarMarks";
     private const int IconSize = 128;
 
+    // The sash, in shares of the ribbon's frame: where it starts and ends across the corner, its soft edge, and how
+    // far down the corner it reaches.
+    private const float RibbonInner = 0.08f;
+    private const float RibbonOuter = 0.34f;
+    private const float RibbonEdge = 0.015f;
+    private const float RibbonReach = 0.95f;
+
     public static void Register()
     {
         SpriteAtlasBuilder.Register(Icons, () =>
@@ -28,12 +35,31 @@ public static class HangarAtlases
         });
         SpriteAtlasBuilder.Register(Marks, () =>
         [
-            ("tag.png", HudFrames.Frame("tag.png")),
+            ("tag.png", Ribbon()),
             ("coins.png", HudFrames.Frame("coins.png")),
             ("checkmark.png", HudFrames.Frame("checkmark.png")),
             ("Forbidden.png", HudFrames.Frame("Forbidden.png")),
         ]);
     }
+
+    /// <summary>
+    /// The "New" ribbon: a sash across the icon's top right corner, under the slanted word. The row lays the frame
+    /// over the icon's corner at a little more than the icon's size, so the sash keeps to the frame's upper left.
+    /// </summary>
+    private static Texture2D Ribbon()
+    {
+        var red = Color.FromBytes(214, 72, 48);
+        return TextureKit.Paint("Store/New ribbon", IconSize, IconSize, (u, down) =>
+        {
+            // Rows run down the frame as the row shows it; the sash runs down to the right, as the word does.
+            float across = u - down;
+            float band = Smooth(RibbonInner, RibbonInner + RibbonEdge, across) * (1f - Smooth(RibbonOuter - RibbonEdge, RibbonOuter, across));
+            float inCorner = 1f - Smooth(RibbonReach - RibbonEdge, RibbonReach, u + down);
+            return TextureKit.Over(Color.Clear, red, band * inCorner);
+        }, repeat: false);
+    }
+
+    private static float Smooth(float from, float to, float x) => Math.Clamp((x - from) / (to - from), 0f, 1f);
 
     /// <summary>A jet seen from above on a round badge: sweep and span vary with the name, so every airplane differs.</summary>
     private static Texture2D Icon(string name)

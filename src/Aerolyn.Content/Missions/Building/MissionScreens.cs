@@ -156,6 +156,7 @@ public static class MissionScreens
             missionCompletedElements = completed.Object,
             touchToProceedElements = touch.Object,
             missionFailed = failed.Object,
+            rateUS = Frontend.RatePrompt.Build(ResultsOrder + 1),
         });
         touch.Object.Add(new L8nTextUI { strTag = "ING_TOUCH" });
         failed.Object.Add(new L8nTextUI { strTag = "ING_MISSION_FAILED" });

@@ -314,6 +314,7 @@ public sealed class MoverController : Component
         }
 
         followAirp.Alive()?.SetAirplaneCamsFOV(0f);
+        MovementEffect.Instance?.SetSpeed(0f);
         airplane.Alive()?.ResetBoost();
         throttle = normalSpeed;
         airplane.Alive()?.TrailOff();
@@ -469,6 +470,9 @@ public sealed class MoverController : Component
 
         followAirp.Alive()?.CurrentCam()?.ResetFov();
         throttle = normalSpeed;
+
+        // The fade's last step left the speed lines a trace of speed: back at cruise they go.
+        MovementEffect.Instance?.SetSpeed(0f);
         airplane.Alive()?.TrailOff();
         if (boostState == BoostStates.COOLDOWN)
         {

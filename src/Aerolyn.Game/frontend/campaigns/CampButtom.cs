@@ -57,7 +57,9 @@ public sealed class CampButtom : LayoutListItem
     {
         if (image is not null)
         {
+            // Without a picture the card keeps its plain face rather than a blank one.
             image.Sprite = sprite;
+            image.Enabled = sprite is not null;
         }
     }
 

@@ -49,6 +49,8 @@ public sealed class MissionLayoutListItem : LayoutListItem
         if (icon is not null)
         {
             icon.Sprite = ThumbnailSprite(mission.Thumbnail);
+            // Without a picture the card keeps its plain face rather than a blank one.
+            icon.Enabled = icon.Sprite is not null;
         }
 
         Player? profile = ContainerPlayers.CurrentSelected;

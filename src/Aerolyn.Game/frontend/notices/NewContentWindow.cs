@@ -182,7 +182,8 @@ public class NewContentWindow : Component
 
     private static bool PrimaryReleased()
     {
-        if (Controls.PointerReleased(0))
+        // On the desktop the key that continues the results closes a notice too.
+        if (Controls.PointerReleased(0) || Controls.Pressed("Continue"))
         {
             return true;
         }

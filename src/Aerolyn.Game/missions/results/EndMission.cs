@@ -73,6 +73,9 @@ public sealed class EndMission : Component
     public SceneObject? touchToProceedElements;
     public SceneObject? missionFailed;
 
+    /// <summary>The rating prompt asked after a won mission's results, when the review rules allow it.</summary>
+    public RateUS? rateUS;
+
     private bool wonMission;
     private bool ended;
 
@@ -189,6 +192,20 @@ public sealed class EndMission : Component
         }
 
         waitingConfirm = false;
+        if (wonMission && rateUS is not null)
+        {
+            Run(RateThenFinish(rateUS), "RateThenFinish");
+        }
+        else
+        {
+            FinishShowStats();
+        }
+    }
+
+    private IEnumerable<Wait> RateThenFinish(RateUS prompt)
+    {
+        prompt.OnAfterMissionStats();
+        yield return Wait.Until(() => !(prompt.Object.ActiveInHierarchy && prompt.Enabled));
         FinishShowStats();
     }
 
@@ -371,8 +388,22 @@ public sealed class EndMission : Component
             player.SelectNextMissionInCurrentCampaign();
         }
 
-        touchToProceedElements.Alive()?.SetActive(true);
-        waitingConfirm = true;
+        // What this win unlocked is announced over the results, which come back for the touch that closes them.
+        NewContentController notices = NewContentController.Instance;
+        if (notices.ContentUnlocked())
+        {
+            canvas.Alive()?.SetActive(false);
+            notices.ShowNewContent(() =>
+            {
+                canvas.Alive()?.SetActive(true);
+                AwaitTouch();
+            });
+        }
+        else
+        {
+            AwaitTouch();
+        }
+
         if (player is not null)
         {
             if (WeaponManager.Instance is { } weapons)
@@ -382,5 +413,11 @@ public sealed class EndMission : Component
 
             player.Save();
         }
+    }
+
+    private void AwaitTouch()
+    {
+        touchToProceedElements.Alive()?.SetActive(true);
+        waitingConfirm = true;
     }
 }
