@@ -45,14 +45,21 @@ internal static class CameraRig
         });
     }
 
+    // Where the radar stands, at the top right (camera rectangles count y from the top): the stick's ring and the
+    // weapon buttons keep the lower corners.
+    // Above the radar marks, which float at 7,000 m.
+    private const float MinimapHeightMetres = 9000f;
+
+    private static readonly Rect MinimapPlace = new(0.77f, 0.035f, 0.2f, 0.35f);
+
     public static MinimapCamera PlaceMinimap(Vector3 spawn)
     {
         var obj = new SceneObject("MinimapCamera");
-        obj.Transform.SetPositionAndRotation(new Vector3(spawn.X, 6000f, spawn.Z), Rotations.Euler(90f, 0f, 0f));
+        obj.Transform.SetPositionAndRotation(new Vector3(spawn.X, MinimapHeightMetres, spawn.Z), Rotations.Euler(90f, 0f, 0f));
         obj.Add(new Camera
         {
             orthographic = true, orthographicSize = 3000f, nearClip = 10f, farClip = 12000f, depth = 5,
-            viewport = new Rect(0.015f, 0.6f, 0.22f, 0.38f), clearMode = ClearMode.SolidColor,
+            viewport = MinimapPlace, clearMode = ClearMode.SolidColor,
             backgroundColor = new Color(0.05f, 0.09f, 0.12f),
             layerMask = (1 << CombatLayers.Ground) | (1 << CombatLayers.Minimap) | (1 << CombatLayers.Enemy) | 1,
         });

@@ -9,8 +9,8 @@ public static class EnemyViews
     /// <summary>Where the views show, in screen pixels from the top left: under the armour panel, at the left edge.</summary>
     public static readonly Rect ViewRect = new(0, 150, 300, 190);
 
-    /// <summary>Side of a mark, in metres: seen from the radar's height it is a few pixels across.</summary>
-    public const float MarkSize = 220f;
+    /// <summary>Side of a mark, in metres: on the radar, which shows some five kilometres across, it is a clear arrowhead.</summary>
+    public const float MarkSize = 480f;
 
     /// <summary>The marks of enemies in the air and on the ground or sea.</summary>
     public static readonly Color AirMark = new(1f, 0.3f, 0.25f);

@@ -4,7 +4,7 @@ namespace Aerolyn.Content.Hud;
 
 /// <summary>
 /// The canvas part of the flight screen, kept to the edges so that the middle stays clear: armour at the top left
-/// with the pause and camera buttons, the enemies left under the radar at the top right, a target's bar and the
+/// with the pause and camera buttons, the enemies left under the radar's and minimap's corner at the top right, a target's bar and the
 /// missile alert under the radio's place at the top, the messages above the middle, and the weapons, their
 /// buttons and the boost at the bottom right.
 /// </summary>
@@ -18,9 +18,11 @@ public static class FlightHudCanvas
     private const float GaugeHeight = 70f;
     private const int DotCount = 5;
     private const float DotSize = 14f;
+    private const float TargetBarInset = 8f;
 
-    // The radar (sprite layer) ends this far below the top, and the radio's panel this far.
-    private const float RadarBottom = 282f;
+    // The minimap, which takes the radar's corner while it shows, ends this far below the top (its frame
+    // included), and the radio's panel this far.
+    private const float MinimapBottom = 452f;
     private const float RadioBottom = 205f;
 
     // Messages stand above the middle, below the alerts: a share of the height from the bottom.
@@ -130,7 +132,7 @@ public static class FlightHudCanvas
 
     private static (SceneObject Panel, Label Text) RemainingEnemies(Transform t)
     {
-        UiRect panel = Glass(t, "Remaining enemies", new Vector2(300, 52), new Vector2(1, 1), new Vector2(-Margin, -RadarBottom), pivot: new Vector2(1, 1));
+        UiRect panel = Glass(t, "Remaining enemies", new Vector2(300, 52), new Vector2(1, 1), new Vector2(-Margin, -MinimapBottom), pivot: new Vector2(1, 1));
         Image icon = Kit.Icon(panel.Transform, IconKind.Target, 30f, Theme.Accent);
         Place(icon.Rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0));
         Label caption = Kit.Label(panel.Transform, Localization.GlobalStr("ING_ENEMIES").ToUpperInvariant(), TextStyle.Caption, Theme.TextDim);
@@ -149,13 +151,16 @@ public static class FlightHudCanvas
         Place(name.Rect, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -6));
         UiRect track = Kit.Element(panel.Transform, "Track", new Vector2(420, 16));
         Place(track, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12));
-        track.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 0.2f, Color = new Color(0, 0, 0, 0.5f), RaycastTarget = false });
+        track.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 0.5f, Color = Theme.GlassRaised, RaycastTarget = false });
+
+        // The fill is cut by its amount: a plain bar inside the track's rounded ends, which a stretched pill would
+        // squash into an ellipse.
         UiRect fillRect = Kit.Element(track.Transform, "Fill", Vector2.Zero);
         fillRect.Stretch();
+        fillRect.OffsetMinMax(new Vector2(TargetBarInset, TargetBarInset / 2f), new Vector2(-TargetBarInset, -TargetBarInset / 2f));
         Image fill = fillRect.Object.Add(new Image
         {
-            Sprite = Theme.Sprites.Pill, Kind = ImageKind.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 1f, Color = Theme.Success,
-            RaycastTarget = false,
+            Kind = ImageKind.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 1f, Color = Theme.Success, RaycastTarget = false,
         });
         panel.Object.SetActive(false);
         return (panel.Object, fill, name);

@@ -5,11 +5,13 @@ using Aerolyn.Game.Services.Ads;
 namespace Aerolyn.Content.Services;
 
 /// <summary>
-/// What the game's services read by name: the ad and notification settings, the invented games' adverts and
+/// What the game's services read by name: the ad and notification settings, the remote values served by default, the invented games' adverts and
 /// cross-promotion images, and the look of the platform's own screens.
 /// </summary>
 public static class ServicesContent
 {
+    private const string ShippedRemoteValuesResource = "Aerolyn.RemoteConfig.Shipped";
+
     public static void Register()
     {
         Resources.Add(AdsSettings.ResourceName, ServicesSettings.Ads());
@@ -25,5 +27,14 @@ public static class ServicesContent
             ButtonTextColor = Theme.OnAccent,
         });
         HouseAdvertCatalogue.Register();
+        Resources.AddLazy(RemoteConfigService.ShippedValuesName, static () => new TextAsset(RemoteConfigService.ShippedValuesName, ShippedRemoteValues()));
+    }
+
+    private static string ShippedRemoteValues()
+    {
+        using Stream stream = typeof(ServicesContent).Assembly.GetManifestResourceStream(ShippedRemoteValuesResource)
+                              ?? throw new InvalidOperationException("The shipped remote values are not in the game.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 }

@@ -4,11 +4,14 @@ namespace Aerolyn.Platform;
 
 /// <summary>
 /// The remote-config service. On the desktop its "server" is the optional flat JSON object "remote-config.json" in
-/// the data folder: a fetch reads it, an activation makes what was fetched current. Answers come on a later frame.
+/// the data folder, or, when there is none, the values the game ships with (a text asset named
+/// <see cref="ShippedValuesName"/>): a fetch reads them, an activation makes what was fetched current. Answers come
+/// on a later frame.
 /// </summary>
 public sealed class RemoteConfigService
 {
     public const string FileName = "remote-config.json";
+    public const string ShippedValuesName = "ShippedRemoteConfig";
 
     /// <summary>Error codes the service reports.</summary>
     public const int ErrorInternal = 1, ErrorUnreadable = 2, ErrorThrottled = 3;
@@ -100,17 +103,25 @@ public sealed class RemoteConfigService
         }
 
         string path = Path.Combine(DataFolder.Path, FileName);
-        if (!File.Exists(path))
-        {
-            return values;
-        }
-
+        string source = FileName;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            string? text = File.Exists(path) ? File.ReadAllText(path) : null;
+            if (text is null && Resources.Load<TextAsset>(ShippedValuesName) is { } shipped)
+            {
+                text = shipped.Text;
+                source = ShippedValuesName;
+            }
+
+            if (text is null)
+            {
+                return values;
+            }
+
+            using JsonDocument document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new RemoteConfigServiceException(ErrorUnreadable, FileName + " holds no object.");
+                throw new RemoteConfigServiceException(ErrorUnreadable, source + " holds no object.");
             }
 
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
@@ -122,7 +133,7 @@ public sealed class RemoteConfigService
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw new RemoteConfigServiceException(ErrorUnreadable, FileName + " could not be read: " + e.Message);
+            throw new RemoteConfigServiceException(ErrorUnreadable, source + " could not be read: " + e.Message);
         }
     }
 }

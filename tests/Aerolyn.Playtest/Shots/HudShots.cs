@@ -1,4 +1,5 @@
 using System.Globalization;
+using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Missions.Building;
 using Aerolyn.Content.Missions.Plans;
@@ -28,6 +29,8 @@ public static class HudShots
 
     // After the last lock the icons have finished their animations (a second at most).
     private const int AfterLockFrames = 70;
+
+    private const int MapFrames = 8;
 
     private static readonly Dictionary<string, Shot> Shots = new(StringComparer.Ordinal)
     {
@@ -75,15 +78,21 @@ public static class HudShots
             pilot.FlyTo(NearestEnemy() ?? Vector3.Zero);
             return Showing(shot);
         }, WaitFrames);
-        if (shown && shot.Map)
-        {
-            pilot.Tap(Key.M);
-        }
-
         for (int i = 0; i < AfterLockFrames; i++)
         {
             pilot.FlyTo(NearestEnemy() ?? Vector3.Zero);
             run.Frames(1);
+        }
+
+        // The map closes by itself after a few seconds of game time, which a slow window's frames soon make.
+        if (shown && shot.Map)
+        {
+            pilot.Tap(Key.M);
+            for (int i = 0; i < MapFrames; i++)
+            {
+                pilot.FlyTo(NearestEnemy() ?? Vector3.Zero);
+                run.Frames(1);
+            }
         }
 
         FrameCapture frame = run.Capture();
@@ -141,14 +150,14 @@ public static class HudShots
         };
     }
 
-    // Out over open water, flying into a zone whose launcher fires at the jet.
+    // Out over open water, with attack aircraft in place of the bombers: they turn on the jet and fire missiles.
     private static MissionPlan UnderFire()
     {
-        var spawn = new Vector3(0f, 600f, -6500f);
-        return HarbourStrike.Plan with
+        MissionPlan plan = Over(TheatreKind.TropicalIslands, TimeOfDay.Day);
+        return plan with
         {
-            Spawn = spawn,
-            MissileZones = [new MissileZonePlan(spawn + new Vector3(0f, 0f, 2200f), 1200f, 2f)],
+            Spawn = new Vector3(0f, 600f, -6500f),
+            Enemies = [.. plan.Enemies.Select(e => e with { Unit = Enemies.AttackAircraft })],
         };
     }
 }

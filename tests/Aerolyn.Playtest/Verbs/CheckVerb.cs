@@ -5,7 +5,8 @@ namespace Aerolyn.Playtest.Verbs;
 
 /// <summary>
 /// Builds every registered scene, one after another as the game would load them, and every registered template,
-/// headless, and fails on any error they log.
+/// headless, and fails on any error they log. It also checks the texts (every key in every language, no label that
+/// shows a missing key or runs out of its box) and that every component type of the game is placed somewhere.
 /// </summary>
 public sealed class CheckVerb : Verb
 {
@@ -35,6 +36,7 @@ public sealed class CheckVerb : Verb
                 return results.Finish("check");
             }
 
+            var placement = new CheckPlacement();
             bool started = false;
             foreach (string scene in scenes)
             {
@@ -53,6 +55,8 @@ public sealed class CheckVerb : Verb
                     }
 
                     host.Frames(FramesPerScene);
+                    placement.Note();
+                    CheckTexts.Labels(results, scene);
                 }
                 catch (Exception e)
                 {
@@ -70,6 +74,7 @@ public sealed class CheckVerb : Verb
                 {
                     SceneObject instance = template.Instantiate();
                     host.Frames(FramesPerTemplate);
+                    placement.Note();
                     SceneObject.Destroy(instance);
                     host.Frame();
                 }
@@ -81,6 +86,9 @@ public sealed class CheckVerb : Verb
 
                 Report(results, "template " + template.Name, errors.Since(before));
             }
+
+            placement.Report(results);
+            CheckTexts.Tables(results);
         }
 
         return results.Finish("check");

@@ -103,16 +103,23 @@ public sealed class FlyVerb : Verb
         return host;
     }
 
+    /// <summary>The new profile with the airplane bought and filled, and the mission chosen, as the hangar leaves it.</summary>
+    private static Player Equipped(MissionPlan plan, AirplaneMetadata airplane)
+    {
+        Player player = ContainerPlayers.CurrentSelected!;
+        Loadout.Equip(player, airplane);
+        player.nextMissionID = plan.Id;
+        return player;
+    }
+
     /// <summary>Flies one mission; returns the seconds of game time it took.</summary>
     private static double FlyOne(MissionPlan plan, ResultLines results, bool trace)
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
         using HeadlessHost host = Start(folder, plan.Id + 1);
-        Player player = ContainerPlayers.CurrentSelected!;
         AirplaneMetadata airplane = Loadout.For(plan);
-        Loadout.Equip(player, airplane);
-        player.nextMissionID = plan.Id;
+        Player player = Equipped(plan, airplane);
         int moneyBefore = player.score;
         if (plan.Type == MissionType.LANDING)
         {
@@ -171,9 +178,7 @@ public sealed class FlyVerb : Verb
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
         using HeadlessHost host = Start(folder, plan.Id + 1);
-        Player player = ContainerPlayers.CurrentSelected!;
-        Loadout.Equip(player, Loadout.For(plan));
-        player.nextMissionID = plan.Id;
+        Player player = Equipped(plan, Loadout.For(plan));
         host.World.Director.Load(plan.Scene);
         host.Frame();
         var input = host.World.System<InputSystem>();

@@ -95,6 +95,7 @@ public sealed class JourneyVerb : Verb
             results.Check(third.World.QuitRequested, "quitting", "the game did not quit: " + Visitor.ShownButtons());
         }
 
+        ServicesAudit.Check(folder.Path, results);
         if (errors.Count > 0)
         {
             results.Fail("logged errors", errors.Count + " logged");

@@ -25,10 +25,16 @@ internal sealed class MissionRig : IDisposable
     public MissionResult Result => Player.CurrentMission!;
 
     /// <summary>Builds the rig; <paramref name="pieces"/> adds the scene's own pieces before anything starts.</summary>
+    /// <remarks>With <paramref name="settingsFile"/> the settings are kept in that file, as the game keeps them.</remarks>
     public static MissionRig Start(Action<Mission>? author = null, int enemies = 2, Action? pieces = null, Mission? record = null,
-        string? scene = null)
+        string? scene = null, string? settingsFile = null)
     {
         var rig = new MissionRig(new EngineFixture());
+        if (settingsFile is not null)
+        {
+            rig.Engine.World.Settings = new SettingsStore(settingsFile);
+        }
+
         DataFolder.Path = rig.folder;
         PlatformFile.Reload();
         PlatformGlobalsCache.InitializeGlobals();

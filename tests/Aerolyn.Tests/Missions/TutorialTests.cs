@@ -151,16 +151,7 @@ public sealed class TutorialTests
     [Fact]
     public void The_tutorial_scene_runs_its_lessons_with_the_throw_away_profile_and_its_end_leads_to_the_title()
     {
-        using var engine = new EngineFixture();
-        engine.ExpectError("The template LanguageManager");
-        Aerolyn.Game.GameOrder.Declare();
-        Aerolyn.Content.Aircraft.CombatLayers.Declare();
-        Aerolyn.Content.Core.CoreContent.Register();
-        Aerolyn.Content.Input.DesktopBindings.Register();
-        Aerolyn.Content.Hud.HudAtlases.Register();
-        Aerolyn.Content.Missions.MissionContent.Register(engine.World);
-        engine.World.Director.Register(StateKeeper.TitleScreenName, () => { });
-        ContainerPlayers.NewPlayer(0);
+        using EngineFixture engine = ContentWorld.Start(StateKeeper.TitleScreenName);
         Player own = ContainerPlayers.CurrentSelected!;
 
         Scenes.Load(StateKeeper.TutorialScene);
@@ -190,7 +181,7 @@ public sealed class TutorialTests
         Assert.True(IngameTutorial.HavePlayerFinishedTutorial());
         Assert.False(IngameTutorial.HavePlayerSkipedTutorial());
         Assert.Same(own, ContainerPlayers.CurrentSelected);
-        ContainerPlayers.CurrentSelected = null;
+        ContentWorld.Leave(engine);
     }
 
     private static void Kill(SceneObject unit) => unit.Get<DamageReceiver>()!.ApplyDamage(1000f);

@@ -9,7 +9,7 @@ public sealed class CrossPromoTests
 {
     private static CrossPromoInfo App(string id, string? scheme = null) => new() { Id = id, Title = id, AppUrlScheme = scheme };
 
-    private static CrossPromoController Panel(CrossPromoConfig config, bool autoOpen = false)
+    private static CrossPromoController Panel(CrossPromoConfig config, bool autoOpen = false, bool remote = false)
     {
         HouseAdvertCatalogue.Register();
         var obj = new SceneObject("cross promo");
@@ -18,7 +18,7 @@ public sealed class CrossPromoTests
         return obj.Add(new CrossPromoController
         {
             CrossPromoConfig = config,
-            UseRemoteConfig = false,
+            UseRemoteConfig = remote,
             AutoOpenOnce = autoOpen,
             _uiDocument = document,
             _mainScreenTemplate = CrossPromoScreens.MainScreen,
@@ -145,5 +145,34 @@ public sealed class CrossPromoTests
         auto.ShowBadgeEvent.AddListener(() => badge++);
         run.RunUntil(() => auto.IsOpened);
         Assert.Equal(0, badge);
+    }
+
+    [Theory]
+    [InlineData("""{"CrossPromoConfig": "{not json"}""", null, "Remote value CrossPromoConfig")]
+    [InlineData("""{"CrossPromoConfig": {"AppInfos": 7}}""", null, "Remote value CrossPromoConfig")]
+    [InlineData(null, "{\"OpenedOnce\": tru", "JsonException")]
+    public void A_malformed_remote_catalogue_or_save_file_is_logged_and_the_authored_panel_still_opens(string? remote, string? saveFile,
+        string logged)
+    {
+        using var run = new ServicesRun(remote);
+        var lines = new List<string>();
+        Log.Current = (level, message) => lines.Add(message);
+        if (saveFile is not null)
+        {
+            File.WriteAllText(CrossPromoSaveData.SaveDataPath, saveFile);
+            run.ExpectError(logged);
+        }
+
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config(), remote: true);
+        int ready = 0;
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
+        Assert.Contains(lines.Concat(run.Core.Engine.Errors), l => l.Contains(logged, StringComparison.Ordinal));
+        Assert.Equal(CrossPromoCatalogue.Config().AppInfos.Count, panel.CrossPromoConfig?.AppInfos.Count);
+
+        panel.OpenPanel();
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+        Assert.True(panel.IsOpened);
     }
 }

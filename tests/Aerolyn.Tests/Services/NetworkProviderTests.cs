@@ -110,4 +110,24 @@ public sealed class NetworkProviderTests
         Assert.Equal(["BANNER", "INTERSTITIAL"], impressions);
         Assert.Equal("ZZ", run.AnalyticsEvents().First(e => e.Event == "ad_impression").Parameters.GetProperty("country").GetString());
     }
+
+    [Fact]
+    public void Malformed_network_values_are_logged_or_ignored_and_the_authored_waterfalls_go_on()
+    {
+        var warnings = new List<string>();
+        Log.Current = (level, message) => warnings.Add(message);
+        using ServicesRun run = Started(remote: """
+            {"applovin_parallel_interstitial_ad_unit_list": "[[\"remote-1\"", "app_lovin_ad_load_timeout_seconds": "soon",
+             "applovin_ad_unit_cooldowns_after_no_fill": "inter-a1_forever", "applovin_parallel_rewarded_load_delay": "later"}
+            """, script: n => n.LoadOutcomes["inter-a1"] = AdLoadOutcome.Stall);
+        var provider = (AppLovinAdProvider)AdsManager.Instance!.Provider;
+        Assert.Equal([.. AdsRig.InterstitialGroupA, .. AdsRig.InterstitialGroupB], provider.InterstitialWaterfall);
+        Assert.Contains(warnings, w => w.Contains("applovin_parallel_interstitial_ad_unit_list", StringComparison.Ordinal));
+
+        // No time-out was read, so the stalled unit holds its group; the other group still serves.
+        run.Advance(30);
+        Assert.DoesNotContain(run.AttributionEvents(), e => e.Event == "ad_load_timeout");
+        Assert.Equal(0, AdNetwork.Instance.LoadRequests("inter-a2"));
+        Assert.True(AdsManager.Instance.InterstitialAdAvailable && AdsManager.Instance.RewardedAdAvailable);
+    }
 }

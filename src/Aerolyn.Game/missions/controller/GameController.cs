@@ -7,20 +7,18 @@ namespace Aerolyn.Game.Missions;
 /// The controller of every mission scene and trial scene. It sets the mission up and starts it; pauses and resumes
 /// for the pause menu, the options, the calibration overlay and the window losing focus; ends the mission exactly
 /// once, by success or failure, and runs the end sequence that leads to the results; answers the jet's death with
-/// the continue offer; and owns every exit from the scene. A newer controller takes over from an older one.
+/// the continue offer; and owns every exit from the scene. A newer controller takes over from an older one. The
+/// ends (<see cref="MissionEnds"/>), the continue offer (<see cref="ContinueOffer"/>), the exits
+/// (<see cref="MissionExits"/>), what a pause freezes (<see cref="PausedElements"/>) and the clearing before the
+/// results (<see cref="MissionSceneClearer"/>) are its collaborators.
 /// </summary>
 public sealed class GameController : ABackButtonHandler
 {
     public const string MissionScreenScene = "MissionScreen";
     private const string ScreenInputName = "ScreenInput";
     private const string DirectionalLightName = "Directional light";
-    private const float CompletedEndSeconds = 8f;
-    private const float InstantCompletedEndSeconds = 0.1f;
-    private const float FailedEndSeconds = 3f;
-    private const float CalibrationDelaySeconds = 0.05f;
     private const float RestoreInvincibilitySeconds = 1f;
     private const float DiveDownWindowSeconds = 7f;
-    private const float LoadingTimeScale = 0.01f;
     private const float UnscaledTimeScale = 0.00001f;
 
     private static Live<GameController> instance;
@@ -69,16 +67,21 @@ public sealed class GameController : ABackButtonHandler
     public AdInfo retryBannerInfo = new() { adType = AdInfo.AdType.BANNER };
 
     private readonly PausedElements elements = new();
+    private readonly BannerRequest optionsBanner = new();
+    private readonly ContinueOffer continueOffer;
+    private readonly MissionExits exits;
+    private readonly MissionEnds ends;
 
-    // The continue offer and the calibration overlay pause the elements without the pause menu; the pause key
-    // leaves both alone.
-    private bool continueOfferOpen;
+    // The calibration overlay pauses the elements without the pause menu; the pause key leaves it alone, as it
+    // does the continue offer.
     private bool calibrating;
 
-    // Each banner is given back only when this controller asked for it, so that the ad service's count of banner
-    // requests never sinks below what others hold.
-    private bool optionsBannerShown;
-    private bool retryBannerShown;
+    public GameController()
+    {
+        continueOffer = new ContinueOffer(this);
+        exits = new MissionExits(this);
+        ends = new MissionEnds(this, continueOffer);
+    }
 
     public static GameController? Instance => instance.Value;
 
@@ -89,7 +92,7 @@ public sealed class GameController : ABackButtonHandler
     public static bool IsAirplaneReseted => isAirplaneReseted;
 
     /// <summary>Whether the continue offer is up.</summary>
-    public bool IsContinueOfferOpen => continueOfferOpen;
+    public bool IsContinueOfferOpen => continueOffer.IsOpen;
 
     public PausedElements Elements => elements;
 
@@ -230,7 +233,7 @@ public sealed class GameController : ABackButtonHandler
         if (showOptionsMenu)
         {
             ShowInGameMenu();
-            ShowBanner(optionsBannerInfo, ref optionsBannerShown);
+            optionsBanner.Show(optionsBannerInfo);
         }
     }
 
@@ -246,7 +249,7 @@ public sealed class GameController : ABackButtonHandler
         elements.Thaw(ShouldHideRadar());
         paused = false;
         Enabled = true;
-        HideBanner(optionsBannerInfo, ref optionsBannerShown);
+        optionsBanner.Hide(optionsBannerInfo);
     }
 
     /// <summary>
@@ -255,7 +258,7 @@ public sealed class GameController : ABackButtonHandler
     /// </summary>
     public void TogglePause()
     {
-        if (missionEnded || continueOfferOpen || calibrating)
+        if (missionEnded || continueOffer.IsOpen || calibrating)
         {
             return;
         }
@@ -302,63 +305,21 @@ public sealed class GameController : ABackButtonHandler
 
     // ----- ends of the mission -----
 
-    public void MissionCompleted() => Complete(CompletedEndSeconds);
+    public void MissionCompleted() => ends.Completed();
 
-    public void MissionInstantCompleted() => Complete(InstantCompletedEndSeconds);
+    public void MissionInstantCompleted() => ends.InstantCompleted();
 
     /// <summary>Leaving the area or losing the defended object; its event is raised even after the end.</summary>
-    public void MissionFailed()
-    {
-        onMissionFailed.Invoke();
-        if (!BeginEnd())
-        {
-            return;
-        }
-
-        Fail();
-        Run(StaticMethods.Die(FailedEndSeconds, false));
-    }
+    public void MissionFailed() => ends.Failed();
 
     /// <summary>The time-out.</summary>
-    public void MissionInstantFailed()
-    {
-        if (!BeginEnd())
-        {
-            return;
-        }
-
-        Fail();
-        Run(StaticMethods.Die(0f, false));
-    }
+    public void MissionInstantFailed() => ends.InstantFailed();
 
     /// <summary>The continue offer's quit: no results, straight out.</summary>
-    public void MissionInstantFailAndLoad()
-    {
-        if (!BeginEnd())
-        {
-            return;
-        }
-
-        Fail();
-        Load(false);
-    }
+    public void MissionInstantFailAndLoad() => ends.InstantFailAndLoad();
 
     /// <summary>The continue offer's skip; unguarded.</summary>
-    public void MissionSkipped()
-    {
-        AvatarPlayback.Instance?.Disable();
-        loadLevel = MissionScreenScene;
-        if (ContainerPlayers.CurrentSelected is { } player)
-        {
-            player.SkippedMission();
-
-            // The coins are gone, so the skip is kept at once.
-            player.Save();
-        }
-
-        TickRental();
-        Load(true);
-    }
+    public void MissionSkipped() => ends.Skipped();
 
     public void TargetFriendDestroyed() => MissionFailed();
 
@@ -372,10 +333,8 @@ public sealed class GameController : ABackButtonHandler
 
     public void ClearMemory()
     {
-        DestroyTagged("tiro", immediately: true);
-        DestroyTagged("water", immediately: true);
-        DestroyTagged("Terrain", immediately: true);
-        Run(ClearRest());
+        MissionSceneClearer.ClearAtOnce();
+        Run(MissionSceneClearer.ClearRest());
     }
 
     // ----- death and the continue offer -----
@@ -414,23 +373,7 @@ public sealed class GameController : ABackButtonHandler
         }
     }
 
-    public void CheckRetryCoins()
-    {
-        PauseElements();
-
-        // The panel animates in real time while the scene's elements stay paused.
-        Time.TimeScale = 1f;
-        Enabled = false;
-        continueOfferOpen = true;
-        bool freeFlight = MissionManager.Instance?.currentMission?.type == MissionType.FREEFLIGHT;
-        IngameRetryCoins.Instance?.Show(
-            GameEventsManager.Instance.ConsecutiveMissionsFailed > 1,
-            freeFlight ? null : RestoreFromOffer,
-            QuitFromOffer,
-            SkipFromOffer,
-            RestartFromOffer,
-            animated: true);
-    }
+    public void CheckRetryCoins() => continueOffer.Open();
 
     public void ResetAirplane()
     {
@@ -452,100 +395,22 @@ public sealed class GameController : ABackButtonHandler
     // ----- retry and exits -----
 
     /// <summary>The results of a lost mission ask whether to try again.</summary>
-    public void CheckRetry(Action denied)
-    {
-        ShowBanner(retryBannerInfo, ref retryBannerShown);
-        deniedCallback = denied;
-        confirmDial.Alive()?.Confirm(Localization.GlobalStr("ING_RETRY"), Retry, DeniedRetry);
-    }
+    public void CheckRetry(Action denied) => exits.CheckRetry(denied);
 
-    public void Retry()
-    {
-        HideBanner(retryBannerInfo, ref retryBannerShown);
-        if (paused)
-        {
-            Unpause();
-        }
+    public void Retry() => exits.Retry();
 
-        GameEventsManager.Instance.RetriedMissionFailed(missionID, missionName, airplaneName);
-        WeaponManager.Instance?.Retry();
-        if (Scenes.Active is { } scene)
-        {
-            Scenes.Load(scene.Name);
-        }
-    }
-
-    public void DeniedRetry()
-    {
-        HideBanner(retryBannerInfo, ref retryBannerShown);
-        WeaponManager.Instance?.ResetBoost();
-        GameEventsManager.Instance.DidNotRetriedMissionFailed(missionID, missionName, airplaneName);
-
-        // Leaving an unfinished tutorial always counts as skipping it.
-        if (IsTutorial())
-        {
-            QuitGame();
-            return;
-        }
-
-        deniedCallback?.Invoke();
-    }
+    public void DeniedRetry() => exits.DeniedRetry();
 
     /// <summary>The quit of the pause menu, once confirmed.</summary>
-    public void QuitGame()
-    {
-        if (IsTutorial())
-        {
-            loadLevel = StateKeeper.TitleScreenName;
-            IngameTutorial.PlayerSkipedTutorial();
-        }
-        else if (LandingManager.IsLandingScene())
-        {
-            loadLevel = MissionScreenScene;
-        }
-        else if (MissionManager.Instance?.currentMission?.type == MissionType.FREEFLIGHT)
-        {
-            loadLevel = MissionScreenScene;
-            ContainerPlayers.CurrentSelected?.PopulateCurrentMissionRemainingMissiles();
-        }
-        else
-        {
-            loadLevel = StateKeeper.TitleScreenName;
-            WeaponManager.Instance?.ResetBoost();
-            GameEventsManager.Instance.QuitMission(missionID, missionName, airplaneName);
-        }
-
-        Load(true);
-    }
+    public void QuitGame() => exits.Quit();
 
     /// <summary>Leaves the scene for <see cref="loadLevel"/> through the loading overlay.</summary>
-    public void Load(bool lockTime)
-    {
-        StateKeeper.Instance.currentMusic += 1;
-        Enabled = false;
-        Run(LoadRoutine(lockTime));
-    }
+    public void Load(bool lockTime) => exits.Load(lockTime);
 
     /// <summary>The results are done: the landing trial follows when the trials are on, else the mission screen.</summary>
-    public void FinishedMissionEndedStats()
-    {
-        if (!StateKeeper.Instance.landing)
-        {
-            GoToMissionScreen();
-            return;
-        }
+    public void FinishedMissionEndedStats() => exits.AfterResults();
 
-        loadLevel = PlaneManager.Instance?.CurrentAirplaneMetadata is { } airplane
-            ? LandingManager.GetLandingSceneForAirplane(airplane)
-            : MissionScreenScene;
-        Load(true);
-    }
-
-    public void GoToMissionScreen()
-    {
-        loadLevel = MissionScreenScene;
-        Load(true);
-    }
+    public void GoToMissionScreen() => exits.GoToMissionScreen();
 
     // ----- other operations -----
 
@@ -597,170 +462,6 @@ public sealed class GameController : ABackButtonHandler
     {
         calibrating = false;
         Unpause();
-    }
-
-    private static void ShowBanner(AdInfo banner, ref bool shown)
-    {
-        if (shown || AdmobManager.Instance is not { } ads)
-        {
-            return;
-        }
-
-        ads.Show(banner, null);
-        shown = true;
-    }
-
-    private static void HideBanner(AdInfo banner, ref bool shown)
-    {
-        if (!shown)
-        {
-            return;
-        }
-
-        AdmobManager.Instance?.Hide(banner);
-        shown = false;
-    }
-
-    private void Complete(float endSeconds)
-    {
-        if (!BeginEnd())
-        {
-            return;
-        }
-
-        loadLevel = MissionScreenScene;
-        WeaponManager.Instance?.ResetBoost();
-        if (Result is { } result)
-        {
-            result.success = true;
-        }
-
-        TickRental();
-        Run(StaticMethods.Die(endSeconds, true));
-    }
-
-    private void Fail()
-    {
-        loadLevel = MissionScreenScene;
-        if (Result is { } result)
-        {
-            result.success = false;
-            GameEventsManager.Instance.MissionFailed(result);
-        }
-
-        TickRental();
-    }
-
-    // The guard of every end but the skip. An end closes an open continue offer unpaid and resumes the scene.
-    private bool BeginEnd()
-    {
-        if (missionEnded)
-        {
-            return false;
-        }
-
-        missionEnded = true;
-        if (continueOfferOpen)
-        {
-            continueOfferOpen = false;
-            IngameRetryCoins.Instance?.Hide();
-            Unpause();
-        }
-
-        TimeCountDown.Instance?.Disable();
-        return true;
-    }
-
-    private void RestoreFromOffer()
-    {
-        continueOfferOpen = false;
-        Enabled = true;
-        firstPause = true;
-        Unpause();
-        ResetAirplane();
-    }
-
-    private void QuitFromOffer()
-    {
-        continueOfferOpen = false;
-        Enabled = true;
-        Unpause();
-        if (IsTutorial())
-        {
-            QuitGame();
-            return;
-        }
-
-        MissionInstantFailAndLoad();
-        WeaponManager.Instance?.ResetBoost();
-    }
-
-    private void SkipFromOffer()
-    {
-        continueOfferOpen = false;
-        Enabled = true;
-        Unpause();
-        if (IsTutorial())
-        {
-            QuitGame();
-            return;
-        }
-
-        MissionSkipped();
-        WeaponManager.Instance?.ResetBoost();
-    }
-
-    private void RestartFromOffer()
-    {
-        continueOfferOpen = false;
-        Enabled = true;
-        Unpause();
-        Retry();
-    }
-
-    private static void DestroyTagged(string tag, bool immediately)
-    {
-        foreach (SceneObject obj in SceneObject.FindAllWithTag(tag))
-        {
-            if (immediately)
-            {
-                SceneObject.DestroyImmediate(obj);
-            }
-            else
-            {
-                SceneObject.Destroy(obj);
-            }
-        }
-    }
-
-    private IEnumerable<Wait> ClearRest()
-    {
-        DestroyTagged("Particle", immediately: false);
-        yield return Wait.Seconds(1);
-        MissionManager.Instance?.currentMission?.DestroyEnemies();
-        DestroyTagged("Enemy", immediately: false);
-        yield return Wait.Seconds(1);
-        yield return Wait.Seconds(1);
-        AmmoPool.Instance?.DestroyBullets();
-    }
-
-    private IEnumerable<Wait> LoadRoutine(bool lockTime)
-    {
-        if (paused)
-        {
-            Unpause();
-            Enabled = false;
-        }
-
-        yield return Wait.Frame;
-        if (lockTime)
-        {
-            LoadingScreen.Instance.LoadSceneLockTime(loadLevel);
-        }
-        else
-        {
-            LoadingScreen.Instance.LoadScene(loadLevel);
-        }
     }
 
     private IEnumerable<Wait> UnscaleLater()

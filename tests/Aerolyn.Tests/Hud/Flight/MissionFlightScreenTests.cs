@@ -7,14 +7,7 @@ public sealed class MissionFlightScreenTests
     // The game's content without its start-up hooks, which would run in every later test's world too.
     private static EngineFixture Game()
     {
-        var engine = new EngineFixture();
-        engine.ExpectError("The template LanguageManager");
-        Aerolyn.Game.GameOrder.Declare();
-        Aerolyn.Content.Aircraft.CombatLayers.Declare();
-        Aerolyn.Content.Core.CoreContent.Register();
-        Aerolyn.Content.Input.DesktopBindings.Register();
-        Aerolyn.Content.Hud.HudAtlases.Register();
-        Aerolyn.Content.Missions.MissionContent.Register(engine.World);
+        EngineFixture engine = Missions.ContentWorld.Content();
         WorkshopScene.Register(engine.World);
         return engine;
     }

@@ -80,8 +80,11 @@ public sealed class DialogTests
         Assert.Equal(0.6f, dialog.backgroundImage.Color.A, 4);
     }
 
-    [Fact]
-    public void The_message_window_closes_on_a_tap_only_after_its_wait_and_runs_its_action_once()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_message_window_closes_by_a_tap_or_the_back_key_only_after_its_wait_and_runs_its_action_once(bool tap, bool back)
     {
         using var rig = new SpriteRig();
         RegisterTemplates();
@@ -94,8 +97,16 @@ public sealed class DialogTests
         Assert.True(window.IsShown);
 
         rig.Advance(0.6);
-        SpriteRig.Input.KeyChanged(Key.Escape, true);
-        pointer.Click(new Vector2(100, 100));
+        SpriteRig.Input.KeyChanged(Key.Escape, back);
+        if (tap)
+        {
+            pointer.Click(new Vector2(100, 100));
+        }
+        else
+        {
+            rig.Frame();
+        }
+
         SpriteRig.Input.KeyChanged(Key.Escape, false);
         rig.Frames(2);
         Assert.False(window.IsShown);
