@@ -77,7 +77,8 @@ public sealed class ShotsVerb : Verb
                 int before = errors.Count;
                 director.Load(scene);
                 run.Frames(SettleFrames);
-                (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>());
+                (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>())
+                    ?? MissionShots.Fly(scene, run, host.World.System<InputSystem>());
                 FrameCapture frame = flown?.Frame ?? run.Capture();
                 string path = Path.Combine(folder, scene + ".png");
                 PngFile.Write(path, frame);
