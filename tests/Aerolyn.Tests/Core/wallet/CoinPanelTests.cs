@@ -125,4 +125,29 @@ public sealed class CoinPanelTests
         run.Frame();
         Assert.Null(SceneObject.Find("Flying coin"));
     }
+
+    [Fact]
+    public void The_flying_coin_spins_with_the_authored_ease()
+    {
+        using CoreRun run = Ready(4);
+        Canvas canvas = Aerolyn.Content.Ui.Kit.Screen("panel");
+        var iconObj = new SceneObject("coin icon", canvas.Transform);
+        iconObj.Add(new UiRect { SizeDelta = new Vector2(40, 40), AnchoredPosition = new Vector2(300, 200) });
+        iconObj.Add(new Image());
+        canvas.Object.Add(new CoinsManager
+        {
+            coinIcon = iconObj.Transform,
+            coinRotationEase = Easings.Functions.QuadraticEaseIn,
+            coinRotationDuration = 0.4f,
+        });
+        run.Frame();
+
+        Aerolyn.Game.Services.RewardedADsManager.Instance.OnReward();
+        SceneObject coin = SceneObject.Find("Flying coin")!;
+        float startX = coin.Transform.LocalScale.X;
+        run.Advance(0.2);
+
+        // Half way through a flip, a quadratic ease has turned a quarter of the way: the width is half of it.
+        Assert.InRange(coin.Transform.LocalScale.X / startX, 0.35f, 0.65f);
+    }
 }
