@@ -75,6 +75,8 @@ public static class MissionScreens
         clock.Rect.Anchor = new Vector2(0.5f, 0.5f);
         clock.Rect.SizeDelta = new Vector2(300f, 70f);
         clock.Rect.AnchoredPosition = new Vector2(0f, CountdownAboveCentre);
+        // A dark rim keeps the clock readable over cloud, snow and a pale sky.
+        clock.Object.Add(new Outline { EffectColor = new Color(0f, 0f, 0f, 0.7f), EffectDistance = new Vector2(2f, -2f) });
         clock.Object.SetActive(false);
         new SceneObject("TimeCountDown").Add(new TimeCountDown { mission = mission, minutes = minutes, seconds = seconds, text = clock });
     }
