@@ -14,6 +14,9 @@ public static class PlaytestProgram
         new ShotsVerb(),
         new BenchVerb(),
         new SoakVerb(),
+        new KillVerb(),
+        new DamageVerb(),
+        new SaveLoopVerb(),
         new WindowVerb(),
     ];
 

@@ -94,6 +94,8 @@ public static partial class CoreTemplates
             finalPanel = final.Object,
             adButtonCanvasRenderers = [video.TargetGraphic!],
             canvasGroup = group,
+            continueRewardedAdInfo = Services.Placements.ContinueRewarded,
+            noContinueInterstitialAdInfo = Services.Placements.NoContinueInterstitial,
         });
         timer.OnTimeout.Wire(offer.ShowFinalPanel);
         restore.onClick.Wire(offer.BuyAct);

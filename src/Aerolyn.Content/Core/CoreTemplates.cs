@@ -50,6 +50,7 @@ public static partial class CoreTemplates
             panelImg = panelImage,
             loadingIconImg = icon,
             loadingTxt = text,
+            bannerLoadingAd = Services.Placements.LoadingBanner,
         });
         return canvas.Object;
     }

@@ -56,7 +56,7 @@ public static class ServicesPieces
         });
         obj.Add(new RewardedADsStarter
         {
-            adinfo = new AdInfo { adType = AdInfo.AdType.REWARDED_VIDEO, adName = "coins" },
+            adinfo = Placements.CoinsRewarded,
             waitTime = 0,
         });
     }

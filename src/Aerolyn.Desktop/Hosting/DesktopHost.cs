@@ -101,6 +101,13 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public string SettingsPath => System.IO.Path.Combine(claim.Path, "settings.json");
 
+    /// <summary>Draw calls of the last frame: its 3D items and the screen layers' commands.</summary>
+    public int LastDrawCalls => renderer.LastDrawCalls + ScreenLayers.Canvases.Commands.Count + ScreenLayers.Immediate.Commands.Count +
+                                ScreenLayers.Overlay.Commands.Count;
+
+    /// <summary>Frames follow one another without waiting for the next sixtieth of a second, to measure what one costs.</summary>
+    public bool Unpaced { get; set; }
+
     /// <summary>Whether the run has ended: the game, the window or a signal asked to quit.</summary>
     public bool Ended { get; private set; }
 
@@ -173,7 +180,11 @@ public sealed unsafe class DesktopHost : IDisposable
             return picture;
         }
 
-        pacer.WaitForNextFrame();
+        if (!Unpaced)
+        {
+            pacer.WaitForNextFrame();
+        }
+
         return picture;
     }
 

@@ -15,7 +15,12 @@ public sealed class AudioMixer : IEngineSystem
     private const float PanDepth = 0.8f;
 
     private readonly Lock gate = new();
+    // Frames in a row in which nothing mixed: no sound device, or one that stopped asking. After a few, nothing will
+    // ever fade a stopping voice out, and it would hold its destroyed source and that source's scene for good.
+    private const int UnmixedFramesBeforeSilence = 3;
+
     private readonly List<Voice> voices = [];
+    private int unmixedFrames;
     private readonly Stack<Voice> spare = new();
     private readonly List<AudioSource> sources = [];
     private readonly List<AudioListener> listeners = [];
@@ -74,6 +79,7 @@ public sealed class AudioMixer : IEngineSystem
         interleavedStereo.Clear();
         lock (gate)
         {
+            unmixedFrames = 0;
             for (int i = 0; i < voices.Count; i++)
             {
                 voices[i].MixInto(interleavedStereo, sampleRate, paused);
@@ -179,15 +185,15 @@ public sealed class AudioMixer : IEngineSystem
     }
 
     /// <summary>Fades the source's voices out; paused ones keep their place, stopped ones go back to the start.</summary>
-    internal void Halt(Voice voice, AudioSource owner, bool pause)
+    internal void Halt(Voice? voice, AudioSource owner, bool pause)
     {
         lock (gate)
         {
-            if (voice.State != VoiceState.Idle)
+            if (voice is { State: not VoiceState.Idle })
             {
                 voice.State = pause ? VoiceState.Paused : VoiceState.Stopping;
             }
-            else if (!pause)
+            else if (voice is not null && !pause)
             {
                 voice.Position = 0;
             }
@@ -258,10 +264,19 @@ public sealed class AudioMixer : IEngineSystem
         Vector3 right = listener?.Transform.Right ?? Vector3.UnitX;
         lock (gate)
         {
+            bool unheard = ++unmixedFrames > UnmixedFramesBeforeSilence;
             for (int i = voices.Count - 1; i >= 0; i--)
             {
                 Voice v = voices[i];
                 AudioSource? owner = v.Owner;
+                if (unheard && (v.State == VoiceState.Stopping || (v.IsExtra && v.State == VoiceState.Playing)))
+                {
+                    // Unheard, a fade or a one-shot is over at once: back to the start and idle, as the mix would
+                    // leave it.
+                    v.State = VoiceState.Idle;
+                    v.Position = 0;
+                }
+
                 if (v.State == VoiceState.Idle)
                 {
                     voices.RemoveAt(i);

@@ -95,10 +95,9 @@ public sealed class AudioSource : Component
     protected internal override void WhenDisabled()
     {
         Mixer.Remove(this);
-        if (voice is not null)
-        {
-            Mixer.Halt(voice, this, pause: false);
-        }
+
+        // The one-shots stop with the source too, also when it never played a clip of its own.
+        Mixer.Halt(voice, this, pause: false);
     }
 
     // ----- operations -----

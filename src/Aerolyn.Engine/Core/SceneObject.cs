@@ -10,6 +10,7 @@ public sealed class SceneObject : IDestroyable
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private int layer;
+    private string tag = Untagged;
 
     /// <summary>Creates an active object at the root of the active scene, or under a parent.</summary>
     public SceneObject(string name, Transform? parent = null)
@@ -30,7 +31,25 @@ public sealed class SceneObject : IDestroyable
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == tag)
+            {
+                return;
+            }
+
+            string before = tag;
+            tag = value;
+            if (IsAlive)
+            {
+                World.Current.TagChanged(this, before);
+            }
+        }
+    }
 
     public int Layer
     {

@@ -12,6 +12,7 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<SceneObject?> objects = [];
+    private readonly TagIndex tagged = new();
     private readonly List<Stack<Component>> buildBatches = [];
     private readonly List<Component> startQueue = [];
     private readonly List<Component> startWork = [];
@@ -409,6 +410,12 @@ public sealed class World : IDisposable
         SetActivity(obj, obj.ActiveSelf && parentActive);
     }
 
+    internal void TagChanged(SceneObject obj, string before)
+    {
+        tagged.Remove(obj, before);
+        tagged.Add(obj, obj.Tag);
+    }
+
     internal void LayerChanged(SceneObject obj)
     {
         // Systems that sort by layer read it when they next walk their members.
@@ -706,6 +713,7 @@ public sealed class World : IDisposable
         {
             objects[index] = null;
             objectHoles++;
+            tagged.Remove(obj, obj.Tag);
         }
     }
 
@@ -763,6 +771,20 @@ public sealed class World : IDisposable
 
     internal SceneObject? FindWithTag(string tag)
     {
+        if (TagIndex.Indexes(tag))
+        {
+            List<SceneObject>? list = tagged.With(tag);
+            for (int i = 0; list is not null && i < list.Count; i++)
+            {
+                if (list[i] is { IsAlive: true, ActiveInHierarchy: true } obj)
+                {
+                    return obj;
+                }
+            }
+
+            return null;
+        }
+
         for (int i = 0; i < objects.Count; i++)
         {
             SceneObject? obj = objects[i];
@@ -777,6 +799,20 @@ public sealed class World : IDisposable
 
     internal void FindAllWithTag(string tag, List<SceneObject> results)
     {
+        if (TagIndex.Indexes(tag))
+        {
+            List<SceneObject>? list = tagged.With(tag);
+            for (int i = 0; list is not null && i < list.Count; i++)
+            {
+                if (list[i] is { IsAlive: true, ActiveInHierarchy: true } obj)
+                {
+                    results.Add(obj);
+                }
+            }
+
+            return;
+        }
+
         for (int i = 0; i < objects.Count; i++)
         {
             SceneObject? obj = objects[i];

@@ -6,10 +6,14 @@ namespace Aerolyn.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    // The files whose leftovers this process has already looked for.
+    private static readonly HashSet<string> Swept = new(StringComparer.Ordinal);
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(directory);
+        SweepLeftovers(directory, Path.GetFileName(path));
         string temporary = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
         try
         {
@@ -62,6 +66,57 @@ public static class AtomicFile
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A process killed while it wrote leaves its temporary file behind. The first write of a file in a run removes
+    /// the temporaries of that file whose writers are gone; one whose process number is alive is left alone.
+    /// </summary>
+    private static void SweepLeftovers(string directory, string name)
+    {
+        string full = Path.Combine(directory, name);
+        lock (Swept)
+        {
+            if (!Swept.Add(full))
+            {
+                return;
+            }
+        }
+
+        string prefix = "." + name + ".";
+        try
+        {
+            foreach (string leftover in Directory.EnumerateFiles(directory, prefix + "*.tmp"))
+            {
+                string number = Path.GetFileName(leftover)[prefix.Length..^".tmp".Length];
+                if (int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid) &&
+                    pid != Environment.ProcessId && !IsRunning(pid))
+                {
+                    TryDelete(leftover);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers are only untidy; the write goes on.
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static void TryDelete(string path)

@@ -3,6 +3,11 @@ namespace Aerolyn.Platform;
 /// <summary>The banner strip of the stand-in network: a house advert's banner picture at the banner's place.</summary>
 public sealed class BannerAdView : Component
 {
+    // The shade covers this share of the strip's width; the name stands this share of the height in from the left.
+    private const float ShadeShare = 0.62f;
+    private const float TitleInsetShare = 0.42f;
+    private const float TitleSizeShare = 0.25f;
+
     private Image? background;
     private Image? picture;
     private Label? title;
@@ -30,10 +35,12 @@ public sealed class BannerAdView : Component
         view.picture = OverlayPieces.Picture(strip.Transform, "Picture", null, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         // The game's name stands on a shade over the picture's left part, so it reads on any picture.
         Image shade = OverlayPieces.Picture(strip.Transform, "Shade", null, new Vector2(0f, 0.5f), Vector2.Zero,
-            new Vector2(size.X * 0.62f, size.Y));
+            new Vector2(size.X * ShadeShare, size.Y));
         shade.Color = new Color(0f, 0f, 0f, 0.45f);
-        view.title = OverlayPieces.Text(strip.Transform, "Title", "", size.Y * 0.3f, Color.White, Alignment.MiddleLeft,
-            new Vector2(0f, 0.5f), new Vector2(size.Y * 0.42f, 0f), new Vector2(size.X * 0.58f, size.Y), FontStyle.Bold);
+        // The name keeps inside the shade, wrapping to a second line where it is long.
+        float titleLeft = size.Y * TitleInsetShare;
+        view.title = OverlayPieces.Text(strip.Transform, "Title", "", size.Y * TitleSizeShare, Color.White, Alignment.MiddleLeft,
+            new Vector2(0f, 0.5f), new Vector2(titleLeft, 0f), new Vector2(size.X * ShadeShare - titleLeft * 1.5f, size.Y), FontStyle.Bold);
         Image badge = OverlayPieces.Picture(strip.Transform, "Ad badge", null, new Vector2(0f, 1f), Vector2.Zero, new Vector2(34, 22));
         badge.Color = new Color(0.95f, 0.78f, 0.2f, 1f);
         OverlayPieces.Text(badge.Transform, "Text", "Ad", 15f, new Color(0.1f, 0.1f, 0.1f, 1f), Alignment.MiddleCenter,

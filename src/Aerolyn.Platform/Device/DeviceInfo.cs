@@ -15,6 +15,8 @@ public static class DeviceInfo
     // When the processor cannot say how fast it runs, it is taken for a fast one rather than a weak one.
     private const int UnknownProcessorMegahertz = 3000;
 
+    private const int IdentifierHexDigits = 32;
+
     private static readonly Lock Gate = new();
     private static string? identifier;
     private static string? identifierFolder;
@@ -129,36 +131,63 @@ public static class DeviceInfo
         return null;
     }
 
+    // The wallet's pass phrase is made from the identifier: a damaged file must not silently make another one, or
+    // the coins could no longer be read. A second copy beside it stands in for the device, whose identifier never
+    // changes; an identifier is exactly what NewIdentifier makes, so a cut or garbled copy is known as such.
     private static string ReadOrMake(string path)
+    {
+        string copyPath = Path.Combine(Path.GetDirectoryName(path) ?? ".", "." + Path.GetFileName(path) + ".copy");
+        string? stored = ReadValid(path);
+        string? copy = ReadValid(copyPath);
+        string chosen = stored ?? copy ?? NewIdentifier();
+        if (stored is null && copy is not null)
+        {
+            Log.Warning("The device identifier was damaged; its copy is used.");
+        }
+
+        if (stored != chosen)
+        {
+            Keep(path, chosen);
+        }
+
+        if (copy != chosen)
+        {
+            Keep(copyPath, chosen);
+        }
+
+        return chosen;
+    }
+
+    private static string? ReadValid(string path)
     {
         try
         {
-            if (File.Exists(path))
+            if (!File.Exists(path))
             {
-                string stored = File.ReadAllText(path).Trim();
-                if (stored.Length >= 16)
-                {
-                    return stored;
-                }
+                return null;
             }
+
+            string stored = File.ReadAllText(path).Trim();
+            return stored.Length == IdentifierHexDigits && stored.All(char.IsAsciiHexDigitLower) ? stored : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("The device identifier could not be read; a new one is made.");
+            Log.Warning("The device identifier could not be read: " + e.GetType().Name);
+            return null;
         }
+    }
 
-        string made = NewIdentifier();
+    private static void Keep(string path, string identifier)
+    {
         try
         {
-            AtomicFile.WriteAllText(path, made);
+            AtomicFile.WriteAllText(path, identifier);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("The device identifier could not be kept: " + e.GetType().Name);
         }
-
-        return made;
     }
 
-    private static string NewIdentifier() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+    private static string NewIdentifier() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdentifierHexDigits / 2));
 }

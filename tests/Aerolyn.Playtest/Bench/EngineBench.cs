@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Aerolyn.Playtest.Bench;
 
@@ -41,18 +40,16 @@ public sealed class EngineBench : IBenchScenario
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Array.Sort(costs);
         var physics = host.World.System<PhysicsWorld>();
         Line(output, "engine_components_count", Movers * ComponentsPerMover);
         Line(output, "engine_colliders_count", physics.ColliderCount);
-        Line(output, "engine_frame_ms_median", costs[frames / 2]);
-        Line(output, "engine_frame_ms_p99", costs[Math.Min(frames - 1, (int)(frames * 0.99))]);
+        Line(output, "engine_frame_ms_median", BenchLine.Median(costs));
+        Line(output, "engine_frame_ms_p99", BenchLine.Percentile99(costs));
         Line(output, "engine_frame_alloc_bytes", (double)allocated / frames);
         Line(output, "engine_contacts_count", Counter.Contacts);
     }
 
-    private static void Line(TextWriter output, string name, double value) =>
-        output.WriteLine(name + " " + value.ToString("0.###", CultureInfo.InvariantCulture));
+    private static void Line(TextWriter output, string name, double value) => BenchLine.Write(output, name, value);
 
     private static void Build()
     {

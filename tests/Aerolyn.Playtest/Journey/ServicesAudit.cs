@@ -6,14 +6,16 @@ namespace Aerolyn.Playtest.Journey;
 
 /// <summary>
 /// What the services left in the data folder after a journey: both analytics sinks hold the same events in the
-/// same order with the same parameters (each without the records that only it takes), one of the shipped combo
-/// rules has fired, and no file the game writes holds the device identifier or the coin file's pass phrase.
+/// same order with the same parameters (each without the records that only it takes), the identifiers report is
+/// among them, one of the shipped combo rules has fired, and no file the game writes holds the device identifier
+/// or the coin file's pass phrase.
 /// </summary>
 public static class ServicesAudit
 {
     private const string AnalyticsFile = "analytics.jsonl";
     private const string AttributionFile = "attribution.jsonl";
     private const string ComboRulesKey = "AnalyticsEventComboRules";
+    private const string UserIdsEvent = "user_ids";
 
     // Only the app-analytics sink takes impressions as an event; only the attribution sink takes its own id and
     // the revenue records.
@@ -35,6 +37,8 @@ public static class ServicesAudit
         }
 
         SameEvents(analytics, attribution, results);
+        results.Check(analytics.Any(e => e.Event == UserIdsEvent) && attribution.Any(e => e.Event == UserIdsEvent),
+            "the identifiers report reached both sinks", "no \"" + UserIdsEvent + "\" event");
         ComboFired(analytics, attribution, results);
         NoSecrets(dataFolder, results);
     }

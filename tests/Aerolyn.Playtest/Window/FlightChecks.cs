@@ -20,6 +20,7 @@ public static class FlightChecks
     private const int WindowHeight = 720;
     private const int MaxWaitFrames = 600;
     private const int TurnFrames = 30;
+    private const int SettleFrames = 30;
 
     /// <summary>The second airplane of the fleet has a cockpit of its own.</summary>
     private const int AirplaneWithCockpit = 1;
@@ -350,8 +351,12 @@ public static class FlightChecks
             keeper.choosedController = true;
             ContainerPlayers.CurrentSelected!.nextMissionID = plan.Id;
             host.World.Director.Load(plan.Scene);
-            return frames.Until(() => MoverController.Instance is { isStart: true } && AirplaneMotion.Instance is { airplane: not null } &&
-                                      GameInput.PressesAccepted(), MaxWaitFrames) && Settle();
+            bool flying = frames.Until(() => MoverController.Instance is { isStart: true } && AirplaneMotion.Instance is { airplane: not null } &&
+                                             GameInput.PressesAccepted(), MaxWaitFrames);
+
+            // A moment for the cameras and the flight screen to settle after the start.
+            frames.Frames(SettleFrames);
+            return flying;
         }
 
         /// <summary>
@@ -389,12 +394,6 @@ public static class FlightChecks
             {
                 PngFile.Write(Path.Combine(picturesFolder, name + ".png"), frame);
             }
-        }
-
-        private bool Settle()
-        {
-            frames.Frames(30);
-            return true;
         }
     }
 }

@@ -177,6 +177,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Search_by_tag_follows_retagging_and_destruction_and_finds_the_oldest_first()
+    {
+        using var engine = new EngineFixture();
+        var first = new SceneObject("First");
+        var second = new SceneObject("Second") { Tag = "Enemy" };
+        var third = new SceneObject("Third") { Tag = "Enemy" };
+
+        // Tagged after the others, the oldest object still comes first, as a walk of all objects would find it.
+        first.Tag = "Enemy";
+        Assert.Same(first, SceneObject.FindWithTag("Enemy"));
+        Assert.Equal([first, second, third], SceneObject.FindAllWithTag("Enemy"));
+
+        second.Tag = "Player";
+        Assert.Same(second, SceneObject.FindWithTag("Player"));
+        SceneObject.Destroy(first);
+        engine.Frame();
+        Assert.Equal([third], SceneObject.FindAllWithTag("Enemy"));
+        Assert.Null(SceneObject.FindWithTag("Nobody"));
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var journal = new List<string>();

@@ -24,6 +24,28 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Contains("\"ints\"", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_first_write_removes_what_killed_writers_left_and_keeps_a_running_ones()
+    {
+        string path = Path.Combine(folder, "settings.json");
+        string dead = Path.Combine(folder, ".settings.json.999999999.tmp");
+        string running = Path.Combine(folder, ".settings.json.1.tmp");
+        string other = Path.Combine(folder, ".consent.json.999999999.tmp");
+        foreach (string leftover in new[] { dead, running, other })
+        {
+            File.WriteAllText(leftover, "{\"ints\":{\"half");
+        }
+
+        var store = new SettingsStore(path);
+        store.SetInt("soundOn", 1);
+        store.Flush();
+
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(running));
+        Assert.True(File.Exists(other));
+        Assert.Equal(1, new SettingsStore(path).GetInt("soundOn"));
+    }
+
     [Theory]
     [InlineData("{\"ints\":{\"a\":")]
     [InlineData("[1,2]")]

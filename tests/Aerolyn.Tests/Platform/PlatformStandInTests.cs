@@ -14,6 +14,22 @@ public sealed class PlatformStandInTests
     }
 
     [Theory]
+    [InlineData("0123456789abcdef")]
+    [InlineData("")]
+    [InlineData("0123456789abcdef0123456789abcd\u00e9f")]
+    public void A_damaged_device_identifier_is_taken_back_from_its_copy_so_that_the_wallet_stays_readable(string damaged)
+    {
+        using var run = new Aerolyn.Tests.Core.CoreRun();
+        string id = DeviceInfo.UniqueIdentifier;
+        File.WriteAllText(run.PathOf(DeviceInfo.IdentifierFileName), damaged);
+
+        // The same folder by another name: the next start reads the files again.
+        DataFolder.Path = run.Folder + Path.DirectorySeparatorChar;
+        Assert.Equal(id, DeviceInfo.UniqueIdentifier);
+        Assert.Equal(id, File.ReadAllText(run.PathOf(DeviceInfo.IdentifierFileName)));
+    }
+
+    [Theory]
     [InlineData("fr_FR.UTF-8", SystemLanguage.French)]
     [InlineData("pt-BR", SystemLanguage.Portuguese)]
     [InlineData("in_ID", SystemLanguage.Indonesian)]

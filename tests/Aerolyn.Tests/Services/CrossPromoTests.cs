@@ -165,8 +165,10 @@ public sealed class CrossPromoTests
 
         run.StartServices();
         CrossPromoController panel = Panel(CrossPromoCatalogue.Config(), remote: true);
-        run.RunUntil(() => panel.IsReadyToOpen);
-        Assert.Contains(lines, l => l.Contains(logged, StringComparison.Ordinal));
+        int ready = 0;
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
+        Assert.Contains(lines.Concat(run.Core.Engine.Errors), l => l.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(CrossPromoCatalogue.Config().AppInfos.Count, panel.CrossPromoConfig?.AppInfos.Count);
 
         panel.OpenPanel();

@@ -9,6 +9,9 @@ namespace Aerolyn.Content.Art.Theatres;
 /// </summary>
 public static class TheatreBuilder
 {
+    /// <summary>The root's name begins with this, followed by the theatre's name.</summary>
+    public const string RootPrefix = "Theatre ";
+
     public const string TerrainName = "Terrain";
     public const string SeaName = "Sea";
     public const string SkyName = "Sky";
@@ -18,7 +21,7 @@ public static class TheatreBuilder
     public static SceneObject Build(Theatre theatre, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(theatre);
-        var root = new SceneObject("Theatre " + theatre.Name, parent);
+        var root = new SceneObject(RootPrefix + theatre.Name, parent);
         var terrain = new SceneObject(TerrainName, root.Transform) { Tag = "Terrain" };
         TerrainSet ground = theatre.Ground;
         var chunks = new MeshRenderer[ground.Lods.Count];

@@ -292,6 +292,7 @@ public static class MissionSceneBuilder
         new SceneObject("GameController").Add(new GameController
         {
             confirmDial = dialog, inGameMenu = menu, inOptions = options, music = music,
+            optionsBannerInfo = Services.Placements.PauseBanner, retryBannerInfo = Services.Placements.RetryBanner,
         });
     }
 }

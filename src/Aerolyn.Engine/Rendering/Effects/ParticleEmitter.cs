@@ -344,9 +344,11 @@ public sealed class ParticleEmitter : Renderer
         float growth = 1f;
         if (sizeOverLife is not null)
         {
-            foreach (CurveKey k in sizeOverLife.Keys)
+            // By index: a foreach over the read-only list would box its enumerator every frame.
+            IReadOnlyList<CurveKey> keys = sizeOverLife.Keys;
+            for (int k = 0; k < keys.Count; k++)
             {
-                growth = MathF.Max(growth, k.Value);
+                growth = MathF.Max(growth, keys[k].Value);
             }
         }
 

@@ -196,6 +196,9 @@ public sealed class AirplaneAI : EnemyAI
             movingVertical = true;
         }
 
+        // One wait for as long as the tick stays the same: a new one each frame would be garbage for every fighter.
+        float stepSeconds = deltaTime;
+        Wait step = Wait.Seconds(stepSeconds);
         while (true)
         {
             float value = horizontal ? yaw : pitch;
@@ -237,7 +240,13 @@ public sealed class AirplaneAI : EnemyAI
                 pitch = value;
             }
 
-            yield return Wait.Seconds(deltaTime);
+            if (stepSeconds != deltaTime)
+            {
+                stepSeconds = deltaTime;
+                step = Wait.Seconds(stepSeconds);
+            }
+
+            yield return step;
         }
 
         if (horizontal)

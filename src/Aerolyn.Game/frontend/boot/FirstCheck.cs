@@ -41,6 +41,8 @@ public sealed class FirstCheck : Component
         Step(0.13f, "Loading localizations...");
         yield return Wait.For(Task.WhenAll(signIn, assets, texts).ToTimedSequence(LogFailure));
 
+        // The identifiers report goes out by itself, when the services have answered.
+        AnalyticsManager.Instance.SendUserIdsAsync(ApplicationUtils.QuitCancellationToken).Forget();
         GameEventsManager.Instance.OpenedGame();
         LoadingScreen.Instance.Setup();
         Step(0.2f, "Setup games data...");

@@ -187,6 +187,45 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void One_shots_stop_with_a_source_that_never_played_a_clip_of_its_own()
+    {
+        using var engine = new EngineFixture();
+        AudioSource source = Source(Level(0.25f, 2f));
+        source.PlayOneShot(Level(0.5f, 2f), 0.5f);
+        Mix(0.05f);
+        source.Enabled = false;
+        float[] after = Mix(0.05f);
+        engine.Frame();
+        Assert.Equal(0f, after[^2], 0.001f);
+        Assert.Equal(0, Mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void With_nothing_mixing_a_destroyed_sources_voices_are_let_go_and_a_paused_one_keeps_its_place()
+    {
+        // No sound device: nothing ever fades a voice out, and a looping voice must not hold its scene for good.
+        using var engine = new EngineFixture();
+        AudioSource looping = Source(Level(0.25f, 2f), loop: true);
+        AudioSource shots = Source(Level(0.25f, 2f));
+        AudioSource paused = Source(Level(0.25f, 2f));
+        looping.Play();
+        looping.PlayOneShot(Level(0.5f, 2f), 0.5f);
+        shots.PlayOneShot(Level(0.5f, 2f), 0.5f);
+        paused.Play();
+        engine.Frame();
+        paused.Pause();
+        SceneObject.Destroy(looping.Object);
+        SceneObject.Destroy(shots.Object);
+        engine.Frames(2);
+        Assert.Equal(4, Mixer.VoiceCount);
+
+        engine.Frames(3);
+        Assert.Equal(1, Mixer.VoiceCount);
+        paused.UnPause();
+        Assert.True(paused.IsPlaying);
+    }
+
+    [Fact]
     public void Mute_the_listeners_volume_and_its_pause_reach_every_source()
     {
         using var engine = new EngineFixture();
