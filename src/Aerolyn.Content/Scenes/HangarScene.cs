@@ -103,9 +103,9 @@ public static class HangarScene
         var list = new AirplaneMenuSelection
         {
             airplaneIcons = icons, textToolkit = text, hangarIcons = marks, openStoreButton = store.OpenStoreArea,
-            _missionTextTemplate = new SceneObject("Mission Label").Add(new TextFollowUIObject()), _uguiViewport = labels,
+            _missionTextTemplate = MissionLabel(labels), _uguiViewport = labels,
             firstGenCol = new Color(1f, 0.82f, 0.3f), secondGenCol = Color.White, thirdGenCol = new Color(0.55f, 0.85f, 1f),
-            forbiddenColor = Theme.Danger, buttonHeightProp = 0.13f, animationTime = 0.18f, horizontalLayoutPos = new Rect(0, 78, 100, 22),
+            forbiddenColor = Theme.Danger, buttonHeightProp = 0.15f, animationTime = 0.18f, horizontalLayoutPos = new Rect(0, 75, 100, 25),
         };
 
         var hangar = new Hangar
@@ -152,6 +152,19 @@ public static class HangarScene
         });
         obj.SetActive(false);
         return (obj, clips, follow, look);
+    }
+
+    /// <summary>
+    /// The template of the label a locked airplane's icon carries: the mission that opens it, in bold letters
+    /// across the dimmed icon.
+    /// </summary>
+    private static TextFollowUIObject MissionLabel(UiRect viewport)
+    {
+        var obj = new SceneObject("Mission Label", viewport.Transform);
+        obj.Add(new UiRect());
+        Label text = obj.Add(new Label { Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false });
+        obj.SetActive(false);
+        return obj.Add(new TextFollowUIObject { Text = text });
     }
 
     private static void SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks)
