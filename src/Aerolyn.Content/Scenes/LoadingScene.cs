@@ -1,4 +1,6 @@
+using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Frontend;
+using Aerolyn.Content.Missions;
 using Aerolyn.Content.Ui;
 using static Aerolyn.Content.Frontend.FrontTexts;
 
@@ -26,6 +28,12 @@ public static class LoadingScene
         Kit.Backdrop(root);
         Mission? mission = ContainerPlayers.CurrentSelected?.SelectedMission;
         mission?.LocalizeStrings();
+
+        // The mission's ground and sky are made on worker threads while the tip is read, so the mission starts at once.
+        if (MissionContent.All.FirstOrDefault(p => p.Scene == mission?.scene) is { } plan)
+        {
+            _ = TheatreGenerator.Prepare(plan.Theatre, plan.Time);
+        }
 
         Label name = Kit.Label(root, mission?.missionName ?? "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         name.Rect.SizeDelta = new Vector2(1400, 80);

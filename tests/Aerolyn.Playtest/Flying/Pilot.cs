@@ -29,10 +29,6 @@ public sealed class Pilot
     private const float CloseFightMetres = 700f;
     private const double CloseFightSeconds = 12.0;
     private const double ExtendSeconds = 6.0;
-    private const float EvadeMetres = 1200f;
-
-    /// <summary>A missile whose nose points within about 45 degrees of the jet is coming for it.</summary>
-    private const float ComingAtCosine = 0.7f;
     private const float RocketRangeMetres = 900f;
     private const double RocketEverySeconds = 0.6;
     private const double SwitchEverySeconds = 0.4;
@@ -89,11 +85,6 @@ public sealed class Pilot
         {
             SteerToward(body, safePoint);
             Fire(false);
-            return;
-        }
-
-        if (Evading(body))
-        {
             return;
         }
 
@@ -251,47 +242,6 @@ public sealed class Pilot
             lastMissile = Time.GameTime;
             Set(Key.F, true);
         }
-    }
-
-    /// <summary>
-    /// A missile coming at the jet, as the warning and the screen show it: turn across its path on the boost, as a
-    /// player breaks to make it overshoot.
-    /// </summary>
-    private bool Evading(Transform body)
-    {
-        MissileControllerAI? threat = null;
-        float nearest = EvadeMetres;
-        foreach (MissileControllerAI missile in SceneObject.FindAll<MissileControllerAI>())
-        {
-            Vector3 toJet = body.Position - missile.Transform.Position;
-            float distance = toJet.Length();
-            if (distance < nearest && distance > 1f && Vector3.Dot(missile.Transform.Forward, toJet / distance) > ComingAtCosine)
-            {
-                nearest = distance;
-                threat = missile;
-            }
-        }
-
-        if (threat is null)
-        {
-            if (Time.GameTime >= extendUntil)
-            {
-                Set(Key.LeftShift, false);
-            }
-
-            return false;
-        }
-
-        Vector3 across = Vector3.Cross(Vector3.UnitY, Flatten(body.Position - threat.Transform.Position));
-        if (Vector3.Dot(across, body.Forward) < 0f)
-        {
-            across = -across;
-        }
-
-        SteerToward(body, body.Position + (across * 1000f) + (Vector3.UnitY * 80f));
-        Fire(false);
-        Set(Key.LeftShift, true);
-        return true;
     }
 
     /// <summary>

@@ -12,8 +12,11 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 internal static class CheckTexts
 {
-    /// <summary>Half a canvas unit of slack for rounding of glyph advances.</summary>
+    /// <summary>A canvas unit of slack for rounding of glyph advances.</summary>
     private const float SlackUnits = 1f;
+
+    /// <summary>The share of a line's height that is spacing rather than letters.</summary>
+    private const float SpacingShare = 0.3f;
 
     public static void Tables(ResultLines results)
     {
@@ -92,9 +95,16 @@ internal static class CheckTexts
             return false;
         }
 
-        return label.Wrap
-            ? !label.OverflowVertically && label.PreferredHeight > box.Height + SlackUnits
-            : label.PreferredWidth > box.Width + SlackUnits;
+        if (!label.Wrap)
+        {
+            return label.PreferredWidth > box.Width + SlackUnits;
+        }
+
+        // A line's height holds the font's spacing above and below the glyphs: a box may cut some of it on the
+        // last line and still show every letter.
+        int lines = Math.Max(1, label.LineCount);
+        float lineHeight = label.PreferredHeight / lines;
+        return !label.OverflowVertically && lines > 1 && label.PreferredHeight > box.Height + (lineHeight * SpacingShare);
     }
 
     private static void Every(IReadOnlyDictionary<string, string> texts, string what, List<string> missing)

@@ -1,4 +1,5 @@
 using Aerolyn.Content.Art.Aircraft;
+using Aerolyn.Content.Art.Modelling;
 
 namespace Aerolyn.Content.Art.Units;
 
@@ -8,13 +9,13 @@ namespace Aerolyn.Content.Art.Units;
 /// </summary>
 public static class AirUnits
 {
-    public static JetModel EnemyFighter() => JetModeller.Build(JetDesigns.Korvan with { Id = "EnemyFighter" }, Livery.Hostile, seed: 3);
+    public static JetModel EnemyFighter() => ModelCache.Get(nameof(EnemyFighter), () => JetModeller.Build(JetDesigns.Korvan with { Id = "EnemyFighter" }, Livery.Hostile, seed: 3));
 
-    public static JetModel EnemyInterceptor() => JetModeller.Build(JetDesigns.Delvin with { Id = "EnemyInterceptor" }, Livery.Hostile with { Pattern = LiveryPattern.Splinter }, seed: 4);
+    public static JetModel EnemyInterceptor() => ModelCache.Get(nameof(EnemyInterceptor), () => JetModeller.Build(JetDesigns.Delvin with { Id = "EnemyInterceptor" }, Livery.Hostile with { Pattern = LiveryPattern.Splinter }, seed: 4));
 
-    public static JetModel EnemyAttack() => JetModeller.Build(JetDesigns.Tarrak with { Id = "EnemyAttack" }, Livery.Hostile, seed: 5);
+    public static JetModel EnemyAttack() => ModelCache.Get(nameof(EnemyAttack), () => JetModeller.Build(JetDesigns.Tarrak with { Id = "EnemyAttack" }, Livery.Hostile, seed: 5));
 
-    public static JetModel Bomber() => JetModeller.Build(new JetDesign
+    public static JetModel Bomber() => ModelCache.Get(nameof(Bomber), () => JetModeller.Build(new JetDesign
     {
         Id = "Bomber",
         Length = 42f,
@@ -46,9 +47,9 @@ public static class AirUnits
         CanopyHeight = 0.5f,
         Pylons = 1,
         Livery = Livery.Hostile,
-    }, seed: 6);
+    }, seed: 6));
 
-    public static JetModel Transport() => JetModeller.Build(new JetDesign
+    public static JetModel Transport() => ModelCache.Get(nameof(Transport), () => JetModeller.Build(new JetDesign
     {
         Id = "Transport",
         Length = 34f,
@@ -79,10 +80,10 @@ public static class AirUnits
         CanopyHeight = 0.4f,
         Pylons = 1,
         Livery = Livery.Friendly,
-    }, seed: 7);
+    }, seed: 7));
 
     /// <summary>The boss: a flying wing three times a fighter's size, black with red markings.</summary>
-    public static JetModel Boss() => JetModeller.Build(JetDesigns.Umbra with
+    public static JetModel Boss() => ModelCache.Get(nameof(Boss), () => JetModeller.Build(JetDesigns.Umbra with
     {
         Id = "Boss",
         Length = 48f,
@@ -107,5 +108,5 @@ public static class AirUnits
         CanopyHeight = 1.1f,
         Pylons = 2,
         Livery = new Livery("#26282C", "#1C1D20", "#3A3D42", "#B5302A", LiveryPattern.Racing),
-    }, seed: 8);
+    }, seed: 8));
 }

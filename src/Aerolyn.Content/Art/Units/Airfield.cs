@@ -11,7 +11,9 @@ public static class Airfield
     public const float RunwayLength = 2400f;
     public const float RunwayWidth = 46f;
 
-    public static ModelData Build()
+    public static ModelData Build() => ModelCache.Get(nameof(Airfield), Make);
+
+    private static ModelData Make()
     {
         var m = new ModelData("Airfield");
         var ground = new MeshBuilder();

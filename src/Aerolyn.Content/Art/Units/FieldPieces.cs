@@ -5,12 +5,15 @@ namespace Aerolyn.Content.Art.Units;
 /// <summary>Small pieces missions place: ammunition and armour pickups, course gates, and the ejected pilot under his parachute.</summary>
 public static class FieldPieces
 {
-    public static ModelData AmmoPickup() => Pickup("AmmoPickup", Paint.Hex("#E3B341"));
+    public static ModelData AmmoPickup() => ModelCache.Get(nameof(AmmoPickup), () => Pickup("AmmoPickup", Paint.Hex("#E3B341")));
 
-    public static ModelData ArmourPickup() => Pickup("ArmourPickup", Paint.Hex("#3FBF6A"));
+    public static ModelData ArmourPickup() => ModelCache.Get(nameof(ArmourPickup), () => Pickup("ArmourPickup", Paint.Hex("#3FBF6A")));
 
     /// <summary>A course gate: a glowing ring of a given radius standing across the z axis.</summary>
-    public static ModelData Gate(float radius = 30f)
+    public static ModelData Gate(float radius = 30f) =>
+        ModelCache.Get(nameof(Gate) + radius.ToString(System.Globalization.CultureInfo.InvariantCulture), () => MakeGate(radius));
+
+    private static ModelData MakeGate(float radius)
     {
         var m = new ModelData("Gate");
         var b = new MeshBuilder();
@@ -36,7 +39,9 @@ public static class FieldPieces
         return m;
     }
 
-    public static ModelData EjectedPilot()
+    public static ModelData EjectedPilot() => ModelCache.Get(nameof(EjectedPilot), MakeEjectedPilot);
+
+    private static ModelData MakeEjectedPilot()
     {
         var m = new ModelData("EjectedPilot");
         var pilot = new MeshBuilder();
@@ -83,8 +88,11 @@ public static class FieldPieces
     {
         var m = new ModelData(name);
         var b = new MeshBuilder();
-        Shapes.Box(b, Vector3.Zero, new Vector3(4, 4, 4), (p, n) => MathF.Abs(p.Y) < 0.5f ? Paint.Hex("#2A2C2E") : colour);
+        // A crate in its colour with a dark band round its middle, standing a little proud of the faces.
+        Shapes.Box(b, Vector3.Zero, new Vector3(4, 4, 4), (_, _) => colour);
+        Shapes.Box(b, Vector3.Zero, new Vector3(4.12f, 0.7f, 4.12f), (_, _) => Paint.Hex("#2A2C2E"));
         m.AddMesh(UnitParts.Hull, null, b, ArtMaterials.Lit);
+
         var halo = new MeshBuilder();
         Shapes.Sphere(halo, Vector3.Zero, new Vector3(4.5f, 4.5f, 4.5f), 1, (_, _) => new Vector4(colour.X, colour.Y, colour.Z, 0.25f), smooth: true);
         m.AddMesh("Halo", UnitParts.Hull, halo, ArtMaterials.Glow);

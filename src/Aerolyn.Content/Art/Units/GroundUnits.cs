@@ -10,7 +10,9 @@ public static class GroundUnits
     private static readonly Vector4 Track = Paint.Hex("#2B2C2A");
     private static readonly Vector4 Concrete = Paint.Hex("#8E8C84");
 
-    public static ModelData Tank()
+    public static ModelData Tank() => ModelCache.Get(nameof(Tank), MakeTank);
+
+    private static ModelData MakeTank()
     {
         var m = new ModelData("Tank");
         var hull = new MeshBuilder();
@@ -31,11 +33,13 @@ public static class GroundUnits
         return m;
     }
 
-    public static ModelData Truck() => TruckWith("Truck", launcher: false);
+    public static ModelData Truck() => ModelCache.Get(nameof(Truck), () => TruckWith("Truck", launcher: false));
 
-    public static ModelData MissileLauncher() => TruckWith("MissileLauncher", launcher: true);
+    public static ModelData MissileLauncher() => ModelCache.Get(nameof(MissileLauncher), () => TruckWith("MissileLauncher", launcher: true));
 
-    public static ModelData Bunker()
+    public static ModelData Bunker() => ModelCache.Get(nameof(Bunker), MakeBunker);
+
+    private static ModelData MakeBunker()
     {
         var m = new ModelData("Bunker");
         var b = new MeshBuilder();
@@ -52,12 +56,22 @@ public static class GroundUnits
     {
         var m = new ModelData(name);
         var b = new MeshBuilder();
+        // The cab, its glass standing a few centimetres proud of the panels so that it never fights them for depth.
+        Vector4 glass = Paint.Hex("#263038");
         Shapes.Box(b, new Vector3(0, 1.9f, 3.2f), new Vector3(2.4f, 2, 2), Solid(Olive));
-        Shapes.Box(b, new Vector3(0, 2.5f, 3.9f), new Vector3(2.2f, 0.7f, 0.1f), Solid(Paint.Hex("#263038")));
+        Shapes.Box(b, new Vector3(0, 2.4f, 4.22f), new Vector3(2.1f, 0.75f, 0.06f), Solid(glass));
+        foreach (int side in new[] { -1, 1 })
+        {
+            Shapes.Box(b, new Vector3(side * 1.22f, 2.4f, 3.45f), new Vector3(0.06f, 0.65f, 1f), Solid(glass));
+        }
+
+        Shapes.Box(b, new Vector3(0, 1.15f, 4.28f), new Vector3(2.3f, 0.45f, 0.18f), Solid(Track));
         Shapes.Box(b, new Vector3(0, 1.05f, -0.5f), new Vector3(2.4f, 0.4f, 7.5f), Solid(OliveDark));
         if (!launcher)
         {
+            // A canvas load bed with a ridged cover.
             Shapes.Box(b, new Vector3(0, 2.4f, -1.2f), new Vector3(2.5f, 2.4f, 5), Solid(Paint.Hex("#6F7455")));
+            Shapes.Frustum(b, new Vector3(0, 3.6f, -1.2f), new Vector2(2.5f, 5f), new Vector2(1.4f, 4.8f), 0.45f, Solid(Paint.Hex("#7E8462")));
         }
 
         foreach (float z in new[] { 3f, -1.2f, -3f })

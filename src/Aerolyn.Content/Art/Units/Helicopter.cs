@@ -5,7 +5,10 @@ namespace Aerolyn.Content.Art.Units;
 /// <summary>The attack helicopter: slim body, tail boom, chin turret with its gun, and main and tail rotors that spin about their hubs.</summary>
 public static class Helicopter
 {
-    public static ModelData Build(string upper = "#4F5840", string belly = "#7C8468")
+    public static ModelData Build(string upper = "#4F5840", string belly = "#7C8468") =>
+        ModelCache.Get(nameof(Helicopter) + upper + belly, () => Make(upper, belly));
+
+    private static ModelData Make(string upper, string belly)
     {
         var m = new ModelData("Helicopter");
         Vector4 top = Paint.Hex(upper), under = Paint.Hex(belly), glass = Paint.Hex("#2E4A62"), dark = Paint.Hex("#2A2C2E");

@@ -10,7 +10,9 @@ public static class Ships
     private static readonly Vector4 RedBelly = Paint.Hex("#7A3028");
     private static readonly Vector4 Deck = Paint.Hex("#4A4F54");
 
-    public static ModelData PatrolBoat()
+    public static ModelData PatrolBoat() => ModelCache.Get(nameof(PatrolBoat), MakePatrolBoat);
+
+    private static ModelData MakePatrolBoat()
     {
         var m = new ModelData("PatrolBoat");
         var hull = new MeshBuilder();
@@ -24,7 +26,9 @@ public static class Ships
         return m;
     }
 
-    public static ModelData Destroyer()
+    public static ModelData Destroyer() => ModelCache.Get(nameof(Destroyer), MakeDestroyer);
+
+    private static ModelData MakeDestroyer()
     {
         var m = new ModelData("Destroyer");
         var hull = new MeshBuilder();
@@ -43,7 +47,9 @@ public static class Ships
         return m;
     }
 
-    public static ModelData Tanker()
+    public static ModelData Tanker() => ModelCache.Get(nameof(Tanker), MakeTanker);
+
+    private static ModelData MakeTanker()
     {
         var m = new ModelData("Tanker");
         var hull = new MeshBuilder();
@@ -63,7 +69,9 @@ public static class Ships
     }
 
     /// <summary>The carrier: flat deck with an angled landing strip, centre dashes, edge lines and a numbered island.</summary>
-    public static ModelData Carrier()
+    public static ModelData Carrier() => ModelCache.Get(nameof(Carrier), MakeCarrier);
+
+    private static ModelData MakeCarrier()
     {
         var m = new ModelData("Carrier");
         var hull = new MeshBuilder();

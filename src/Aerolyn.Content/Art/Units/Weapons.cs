@@ -8,15 +8,17 @@ namespace Aerolyn.Content.Art.Units;
 /// </summary>
 public static class Weapons
 {
-    public static ModelData GuidedMissile() => Missile("GuidedMissile", 3.0f, 0.09f, Paint.Hex("#E8E6E0"), Paint.Hex("#B5302A"), 4);
+    public static ModelData GuidedMissile() => ModelCache.Get(nameof(GuidedMissile), () => Missile("GuidedMissile", 3.0f, 0.09f, Paint.Hex("#E8E6E0"), Paint.Hex("#B5302A"), 4));
 
-    public static ModelData MultiTargetMissile() => Missile("MultiTargetMissile", 3.6f, 0.12f, Paint.Hex("#D9DCDF"), Paint.Hex("#2F6DB5"), 4);
+    public static ModelData MultiTargetMissile() => ModelCache.Get(nameof(MultiTargetMissile), () => Missile("MultiTargetMissile", 3.6f, 0.12f, Paint.Hex("#D9DCDF"), Paint.Hex("#2F6DB5"), 4));
 
-    public static ModelData AirToGroundMissile() => Missile("AirToGroundMissile", 3.4f, 0.15f, Paint.Hex("#9CA37E"), Paint.Hex("#E3B341"), 4, wings: true);
+    public static ModelData AirToGroundMissile() => ModelCache.Get(nameof(AirToGroundMissile), () => Missile("AirToGroundMissile", 3.4f, 0.15f, Paint.Hex("#9CA37E"), Paint.Hex("#E3B341"), 4, wings: true));
 
-    public static ModelData Rocket() => Missile("Rocket", 1.9f, 0.05f, Paint.Hex("#8A8F94"), Paint.Hex("#3A3D40"), 3);
+    public static ModelData Rocket() => ModelCache.Get(nameof(Rocket), () => Missile("Rocket", 1.9f, 0.05f, Paint.Hex("#8A8F94"), Paint.Hex("#3A3D40"), 3));
 
-    public static ModelData Bomb()
+    public static ModelData Bomb() => ModelCache.Get(nameof(Bomb), MakeBomb);
+
+    private static ModelData MakeBomb()
     {
         var m = new ModelData("Bomb");
         var b = new MeshBuilder();

@@ -13,6 +13,9 @@ internal static class ModeScenes
 {
     private const int CounterOrder = 21;
     private const int WindowOrder = 45;
+
+    /// <summary>The mode counters' row, from the top of the screen: below the radio's message box, which opens over the top.</summary>
+    private const float CounterRowY = -265f;
     private const float GateRadiusMetres = 45f;
     private const float GateTriggerDepthMetres = 40f;
 
@@ -43,8 +46,8 @@ internal static class ModeScenes
         });
 
         Canvas canvas = Kit.Screen("SurvivalCanvas", CounterOrder);
-        (SceneObject kills, Label killsText) = Counter(canvas.Transform, "KillCounter", new Vector2(-170f, -100f), IconKind.Target);
-        (SceneObject wave, Label waveText) = Counter(canvas.Transform, "WaveCounter", new Vector2(170f, -100f), IconKind.Star);
+        (SceneObject kills, Label killsText) = Counter(canvas.Transform, "KillCounter", new Vector2(-170f, CounterRowY), IconKind.Target);
+        (SceneObject wave, Label waveText) = Counter(canvas.Transform, "WaveCounter", new Vector2(170f, CounterRowY), IconKind.Star);
         ScoreWindow window = Window("WaveWindow");
         SurvivalManager manager = root.Add(new SurvivalManager
         {
@@ -92,7 +95,7 @@ internal static class ModeScenes
         }
 
         Canvas canvas = Kit.Screen("SurviveCanvas", CounterOrder);
-        (SceneObject panel, Label text) = Counter(canvas.Transform, "SurviveTimer", new Vector2(0f, -170f), IconKind.Trophy);
+        (SceneObject panel, Label text) = Counter(canvas.Transform, "SurviveTimer", new Vector2(0f, CounterRowY), IconKind.Trophy);
         new SceneObject("TimerManager").Add(new TimerManager { _timerUI = panel, _timerCountText = text });
     }
 
@@ -113,8 +116,8 @@ internal static class ModeScenes
         }
 
         Canvas canvas = Kit.Screen("CourseCanvas", CounterOrder);
-        (SceneObject timePanel, Label timeText) = Counter(canvas.Transform, "CourseTime", new Vector2(-170f, -100f), IconKind.Trophy);
-        (SceneObject gatePanel, Label gateText) = Counter(canvas.Transform, "CourseGates", new Vector2(170f, -100f), IconKind.Target);
+        (SceneObject timePanel, Label timeText) = Counter(canvas.Transform, "CourseTime", new Vector2(-170f, CounterRowY), IconKind.Trophy);
+        (SceneObject gatePanel, Label gateText) = Counter(canvas.Transform, "CourseGates", new Vector2(170f, CounterRowY), IconKind.Target);
         var managerObj = new SceneObject("FreeFlightManager");
         Game.Core.Timer timer = managerObj.Add(new Game.Core.Timer());
         managerObj.Add(new FreeFlightManager

@@ -33,7 +33,17 @@ public sealed class GPlayMenu : ABackButtonHandler
 
     private static IALGameServices Services => IALGameServices.Instance;
 
-    protected override void WhenStarted() => Run(WaitForSignIn());
+    /// <summary>
+    /// The component is enabled while its menu is open, which is what puts it on the back-button stack. It is built
+    /// enabled so that it starts; its button shows with the title menu, and left on the stack it would take the back
+    /// key from the title screen, so it switches itself off here unless its menu is open. The sign-in watch goes on
+    /// while it is off.
+    /// </summary>
+    protected override void WhenStarted()
+    {
+        Run(WaitForSignIn());
+        Enabled = showingPlayMenu;
+    }
 
     public override void HandleBackButton()
     {

@@ -37,6 +37,21 @@ public sealed class UnitTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void A_units_model_is_made_once_so_a_unit_that_appears_in_flight_generates_nothing(string name)
+    {
+        using var fx = new EngineFixture();
+        SceneObject a = ModelBuilder.Build(Models[name]()), b = ModelBuilder.Build(Models[name]());
+        List<MeshRenderer> left = a.GetAllInChildren<MeshRenderer>(includeInactive: true), right = b.GetAllInChildren<MeshRenderer>(includeInactive: true);
+        Assert.NotEmpty(left);
+        Assert.Equal(left.Count, right.Count);
+        for (int i = 0; i < left.Count; i++)
+        {
+            Assert.Same(left[i].mesh, right[i].mesh);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void Every_unit_is_a_low_poly_model_that_shows_from_its_side(string name)
     {
         ModelData m = Models[name]();
