@@ -39,6 +39,8 @@ public static class HangarScene
         cameraObj.Transform.Position = new Vector3(11f, 4.5f, -13f);
         cameraObj.Transform.LookAt(new Vector3(0, 1.6f, 0));
         cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 400f, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.05f, 0.06f, 0.08f), layerMask = ~(1 << SpriteLayer) });
+        // The in-scene advert vendors measure the billboard through this camera.
+        cameraObj.Add(new Aerolyn.Game.Services.Ads.IntrinsicAdsCamera());
         var target = new SceneObject("Orbit Target");
         // The camera turns about a point left of the airplane, so the airplane stands right of the panels.
         target.Transform.Position = new Vector3(-3.5f, 3.2f, 0.5f);

@@ -154,6 +154,7 @@ public static class ServicesPieces
 
         AIntrinsicAdController google = Face<GoogleMobileAdsIntrinsicAdController>(root.Transform, "GoogleMobileAds", size, 0f);
         AIntrinsicAdController anzu = Face<AnzuAdController>(root.Transform, "Anzu", size, -0.002f);
+        anzu.Object.Add(new AnzuClickable());
         return root.Add(new AggregateIntrinsicAdController { _intrinsicAdControllers = [google, anzu] });
     }
 

@@ -8,7 +8,7 @@ namespace Aerolyn.Playtest.Flying;
 /// <summary>
 /// The pilot in the tutorial, doing what each lesson's panel asks: it flies through the ring, keeps the pitch
 /// axis with the panel's button, holds the boost key, shoots the drones down, changes weapon with E and waits out
-/// the last lesson. It passes when the tutorial leads back to the title screen, finished and with the player's own
+/// the last lesson; lost to a ram, it restores the jet with its coins. It passes when the tutorial leads back to the title screen, finished and with the player's own
 /// profile back.
 /// </summary>
 public static class TutorialFlight
@@ -39,6 +39,14 @@ public static class TutorialFlight
 
             if (SceneObject.FindFirst<WaitForActionEvents>() is not { } steps)
             {
+                return false;
+            }
+
+            // Lost to a ram: the pilot pays the restore with its coins, as a player who wants to go on would.
+            if (IngameRetryCoins.Instance is { IsShowing: true, buttonRestore: { } restore } && restore.ActiveInHierarchy)
+            {
+                pilot.ReleaseAll();
+                clicker.Click(restore);
                 return false;
             }
 

@@ -11,6 +11,11 @@ internal sealed class CheckPlacement
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
+        ["DummyAdProvider"] = "the ad front end adds it at run time only when the ad settings name no network",
+        ["NativeADsManager"] = "native adverts are never shown; the type has no behaviour",
+        ["NativeADsStarter"] = "native adverts are never shown; the type has no behaviour",
+        ["NativeADsUIButton"] = "native adverts are never shown; the type has no behaviour",
+        ["NativeADsUIGOButton"] = "native adverts are never shown; the type has no behaviour",
     };
 
     private readonly HashSet<Type> seen = [];

@@ -66,6 +66,7 @@ public sealed class ShotsVerb : Verb
             SceneDirector director = host.World.Director;
             ArtShots.Register(director);
             HudShots.Register(director);
+            FlowShots.Register(director);
             for (int i = 0; i < director.Count; i++)
             {
                 string scene = director.Definition(i)!.Name;
@@ -78,7 +79,7 @@ public sealed class ShotsVerb : Verb
                 director.Load(scene);
                 run.Frames(SettleFrames);
                 (FrameCapture Frame, bool Well, string Detail)? flown = HudShots.Fly(scene, run, host.World.System<InputSystem>())
-                    ?? MissionShots.Fly(scene, run, host.World.System<InputSystem>());
+                    ?? MissionShots.Fly(scene, run, host.World.System<InputSystem>()) ?? FlowShots.Fly(scene, run);
                 FrameCapture frame = flown?.Frame ?? run.Capture();
                 string path = Path.Combine(folder, scene + ".png");
                 PngFile.Write(path, frame);

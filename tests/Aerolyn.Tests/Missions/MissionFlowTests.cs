@@ -115,6 +115,37 @@ public sealed class MissionFlowTests
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
 
+    [Theory]
+    [InlineData(MovementControl.Accelerometer, false, "Mission3", true)]
+    [InlineData(MovementControl.Accelerometer, true, "Mission3", false)]
+    [InlineData(MovementControl.TouchPad, false, "Mission3", false)]
+    [InlineData(MovementControl.Accelerometer, false, StateKeeper.TutorialScene, false)]
+    public void The_tilt_is_calibrated_before_the_first_mission_flown_with_it_in_a_run_but_not_in_the_tutorial(
+        MovementControl scheme, bool calibratedBefore, string scene, bool asked)
+    {
+        AdjustAccelerometer overlay = null!;
+        using var rig = MissionRig.Start(scene: scene, pieces: () =>
+        {
+            StateKeeper.Instance.mmcontrol = scheme;
+            StateKeeper.Instance.calibAccelThisSession = calibratedBefore;
+            overlay = new SceneObject("Calibration").Add(new AdjustAccelerometer());
+        });
+        rig.Controller.adjustAccel = overlay;
+        rig.Advance(0.5);
+
+        Assert.Equal(asked, overlay.Enabled);
+        Assert.Equal(asked ? 0f : 1f, Time.TimeScale);
+        if (asked)
+        {
+            overlay.Calibrate();
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(overlay.Enabled);
+            Assert.False(rig.Controller.IsPaused);
+        }
+
+        StateKeeper.Instance.mmcontrol = MovementControl.TouchPad;
+    }
+
     private static void Die(MissionRig rig, string way)
     {
         if (way.EndsWith("skip", StringComparison.Ordinal))

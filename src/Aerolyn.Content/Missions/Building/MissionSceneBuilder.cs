@@ -291,7 +291,7 @@ public static class MissionSceneBuilder
         (InGameMenu menu, InGameOptions options) = MissionScreens.PauseMenu();
         new SceneObject("GameController").Add(new GameController
         {
-            confirmDial = dialog, inGameMenu = menu, inOptions = options, music = music,
+            confirmDial = dialog, inGameMenu = menu, inOptions = options, adjustAccel = options.adjustAccel, music = music,
             optionsBannerInfo = Services.Placements.PauseBanner, retryBannerInfo = Services.Placements.RetryBanner,
         });
     }

@@ -12,8 +12,8 @@ namespace Aerolyn.Content.Scenes.Tutorial;
 internal sealed class LessonPanel
 {
     private const float WidthPoints = 940f;
-    private const float HeightPoints = 250f;
-    private const float FromTopPoints = -190f;
+    private const float HeightPoints = 290f;
+    private const float FromTopPoints = -210f;
     private const float TextWidthPoints = 860f;
 
     private LessonPanel(TutorialActionEvent step, Label text, UiRect body)

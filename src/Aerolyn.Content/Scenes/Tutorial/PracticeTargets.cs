@@ -39,6 +39,8 @@ internal sealed record PracticeTargets(EnemyInstancerTut Cannon, EnemyInstancerT
         {
             ai.bombAmmo = 0;
             ai.reward = 0;
+            ai.tagName = "ENM_DRONE";
+            ai.enemyName = "Target drone";
         }
 
         if (unit.Get<PathFollower>() is { } follower)

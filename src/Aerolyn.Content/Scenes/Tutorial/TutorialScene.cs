@@ -15,7 +15,7 @@ namespace Aerolyn.Content.Scenes.Tutorial;
 public static class TutorialScene
 {
     private const int LessonOrder = 22;
-    private const float RingRadiusMetres = 70f;
+    private const float RingRadiusMetres = 100f;
     private const float WaitBeforeStartSeconds = 1f;
     private const float WelcomeSeconds = 6f;
     private const float BoostSeconds = 1.5f;
@@ -104,11 +104,11 @@ public static class TutorialScene
         }
     }
 
-    // A ring ahead and off to the right: flying through it ends the lesson. With the tilt scheme the text speaks of
+    // A ring ahead and a little to the right, in sight from the start: flying through it ends the lesson. With the tilt scheme the text speaks of
     // the mouse.
     private static void Steer(LessonPanel lesson, WaitForActionEvents steps, Vector3 spawn)
     {
-        Vector3 at = spawn + new Vector3(900f, 150f, 2600f);
+        Vector3 at = spawn + new Vector3(350f, -60f, 2900f);
         WaypointFreeFlight ring = ModeScenes.Gate(null, "SteerRing", at, Rotations.LookRotation(Vector3.Normalize(at - spawn)), RingRadiusMetres);
         ring.Object.SetActive(false);
 

@@ -17,6 +17,7 @@ public sealed class GameController : ABackButtonHandler
     public const string MissionScreenScene = "MissionScreen";
     private const string ScreenInputName = "ScreenInput";
     private const string DirectionalLightName = "Directional light";
+    private const float CalibrationDelaySeconds = 0.05f;
     private const float RestoreInvincibilitySeconds = 1f;
     private const float DiveDownWindowSeconds = 7f;
     private const float UnscaledTimeScale = 0.00001f;
@@ -29,6 +30,7 @@ public sealed class GameController : ABackButtonHandler
     public MusicController? music;
     public InGameMenu? inGameMenu;
     public InGameOptions? inOptions;
+    public AdjustAccelerometer? adjustAccel;
 
     public bool paused;
     public bool missionEnded;
@@ -202,6 +204,12 @@ public sealed class GameController : ABackButtonHandler
         {
             Log.Warning("The mission scene has no mission.");
             return;
+        }
+
+        // The tilt is calibrated once a run, before the first mission flown with it; never in the tutorial.
+        if (StateKeeper.Instance.mmcontrol == MovementControl.Accelerometer && !StateKeeper.Instance.calibAccelThisSession && !IsTutorial())
+        {
+            Run(Calibrate());
         }
 
         missionName = mission.GetMissionNameInEnglish();
@@ -462,6 +470,13 @@ public sealed class GameController : ABackButtonHandler
     {
         calibrating = false;
         Unpause();
+    }
+
+    private IEnumerable<Wait> Calibrate()
+    {
+        yield return Wait.Seconds(CalibrationDelaySeconds);
+        BeginCalibration();
+        adjustAccel.Alive()?.Show(AccelAdjusted);
     }
 
     private IEnumerable<Wait> UnscaleLater()

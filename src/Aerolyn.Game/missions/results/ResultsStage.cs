@@ -30,14 +30,18 @@ public static class ResultsStage
             weapons.Enabled = false;
         }
 
+        EnemyCameraControl.Instance?.Disable();
         MinimapCamera.Instance?.OnPause();
         AvatarPlayback.Instance?.Disable();
         SceneObject.Find(RadarCameraName)?.SetActive(false);
+        ScreenInput.Instance?.Deactivate();
         FollowAirplane? rig = FollowAirplane.Instance;
         rig?.EndMission();
+        ArrowPointerController.Instance?.Object.SetActive(false);
         HUD.Instance?.StopConstantWarning();
         HUD.Instance?.SetHudCanvasActive(false);
         HUD.Instance?.Disable();
+        LockTarget.Instance?.Disable();
         ScoreManager.Instance?.Disable();
         TimeCountDown.Instance?.SetState(false);
 
