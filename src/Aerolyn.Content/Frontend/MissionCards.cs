@@ -10,6 +10,7 @@ internal static class MissionCards
     public static readonly Vector2 MissionSize = new(400, 360);
     private const float FocusScale = 1.08f;
     private const float FocusSeconds = 0.15f;
+    private const int CaptionMinSize = 14;
 
     public static Template Campaign() => new("Campaign Card", () =>
     {
@@ -31,6 +32,7 @@ internal static class MissionCards
         padlock.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 40));
         Label lockText = Kit.Label(locked.Transform, T("MAP_CAMP_LOCK"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         lockText.Rect.SizeDelta = new Vector2(360, 40);
+        FitCaption(lockText);
         lockText.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -30));
         UiRect newTag = Badge(card.Transform, T("MENU_NEW"));
         unlocked.Object.SetActive(false);
@@ -75,6 +77,7 @@ internal static class MissionCards
         padlock.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 30));
         Label unavailable = Kit.Label(locked.Transform, "", TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         unavailable.Rect.SizeDelta = new Vector2(340, 40);
+        FitCaption(unavailable);
         unavailable.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -30));
         locked.Object.SetActive(false);
 
@@ -152,5 +155,13 @@ internal static class MissionCards
         Image image = rect.Object.Add(new Image { Kind = ImageKind.Simple, PreserveAspect = false, Color = Color.White, RaycastTarget = false });
         image.Enabled = false;
         return image;
+    }
+
+    /// <summary>A caption that shrinks to keep a longer translation whole inside the card.</summary>
+    private static void FitCaption(Label label)
+    {
+        label.BestFit = true;
+        label.MinSize = CaptionMinSize;
+        label.MaxSize = (int)Theme.Size(TextStyle.Caption);
     }
 }

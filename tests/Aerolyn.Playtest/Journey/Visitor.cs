@@ -46,6 +46,19 @@ public sealed class Visitor
 
     public bool Click(string name) => Click(Find(name));
 
+    /// <summary>The middle of an element on the logical screen (y down).</summary>
+    public static Vector2 Centre(SceneObject element)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Corners(element, corners);
+        return (ToScreen(element, corners[0]) + ToScreen(element, corners[2])) * 0.5f;
+    }
+
+    private static void Corners(SceneObject element, Span<Vector3> corners) => element.Get<UiRect>()?.GetWorldCorners(corners);
+
+    private static Vector2 ToScreen(SceneObject element, Vector3 world) =>
+        element.Get<UiRect>()?.Canvas is { } canvas ? Canvas.CanvasToScreen(canvas.WorldToCanvas(world)) : Vector2.Zero;
+
     /// <summary>Clicks the middle of a sprite-layer receiver, such as the hangar's airplane row.</summary>
     public bool Click(UITouchableSprite? receiver)
     {
@@ -68,6 +81,15 @@ public sealed class Visitor
         Input.PointerButton(0, false);
         host.Frames(2);
         return true;
+    }
+
+    /// <summary>One step of the mouse wheel over a point of the logical screen; down (away) is negative.</summary>
+    public void WheelAt(Vector2 screen, float steps)
+    {
+        Input.PointerMoved(screen);
+        host.Frame();
+        Input.Wheel(steps);
+        host.Frames(2);
     }
 
     public void Key(Key key)

@@ -24,7 +24,15 @@ public sealed class JourneyVerb : Verb
 
     public override string Description => "Play a new player's way through every screen, with restarts.";
 
-    protected override Func<ParseResult, int> Configure(Command command) => _ => Run(Console.Out);
+    protected override Func<ParseResult, int> Configure(Command command)
+    {
+        var campaigns = new Option<bool>("--campaigns")
+        {
+            Description = "Instead, play the first two campaigns in order from a new profile, buying as it goes.",
+        };
+        command.Add(campaigns);
+        return result => result.GetValue(campaigns) ? JourneyCampaigns.Run(Console.Out) : Run(Console.Out);
+    }
 
     private static int Run(TextWriter output)
     {
@@ -96,7 +104,7 @@ public sealed class JourneyVerb : Verb
         return results.Finish("journey");
     }
 
-    private static HeadlessHost Start(ScratchFolder folder)
+    internal static HeadlessHost Start(ScratchFolder folder)
     {
         var host = new HeadlessHost(seed: 7, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
         GameContent.Register(host.World);
@@ -145,7 +153,7 @@ public sealed class JourneyVerb : Verb
     }
 
     /// <summary>A button's name from its text in the language shown now.</summary>
-    private static string Named(string key) => "Button " + Localization.GlobalStr(key);
+    internal static string Named(string key) => "Button " + Localization.GlobalStr(key);
 
     private static void SignIn(Visitor me, ResultLines results)
     {
@@ -174,7 +182,7 @@ public sealed class JourneyVerb : Verb
     }
 
     /// <summary>A mode with more than one campaign shows their cards first: the player picks one.</summary>
-    private static void ChooseCampaign(Visitor me, int index)
+    internal static void ChooseCampaign(Visitor me, int index)
     {
         CloseAdvert(me);
         me.WaitFor(() => Visitor.Shown("Carousel") || Visitor.Shown("Campaigns"), 10);
@@ -302,7 +310,7 @@ public sealed class JourneyVerb : Verb
     }
 
     /// <summary>A full-screen advert between screens is closed, as a player would, once its close button shows.</summary>
-    private static void CloseAdvert(Visitor me)
+    internal static void CloseAdvert(Visitor me)
     {
         if (!me.WaitFor(() => Visitor.Shown("Full-screen advert"), 2))
         {
@@ -317,10 +325,10 @@ public sealed class JourneyVerb : Verb
     }
 
     /// <summary>The notice window on the screen, if any.</summary>
-    private static NewContentWindow? Notice() =>
+    internal static NewContentWindow? Notice() =>
         SceneObject.FindAll<NewContentWindow>().FirstOrDefault(w => w.contentObj is { ActiveInHierarchy: true });
 
-    private static SelectRentBuyButton.ClickAction? Offered() =>
+    internal static SelectRentBuyButton.ClickAction? Offered() =>
         SceneObject.FindFirst<SelectRentBuyButton>() is { Object.ActiveInHierarchy: true } action ? action._clickAction : null;
 
     /// <summary>One more round with the plus button costs its price; one less gives it back.</summary>

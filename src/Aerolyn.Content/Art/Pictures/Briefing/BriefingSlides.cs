@@ -37,11 +37,13 @@ public static class BriefingSlides
         {
             int left = tile % 2 * SlidePainter.Size, top = tile / 2 * SlidePainter.Size;
             Texture2D? picture = pictures[tile];
+            // The sheet is shown on the briefing room's projector, whose texture rows run up the screen: each
+            // slide, painted top row first, goes in upside down so that it shows upright.
             for (int y = 0; y < SlidePainter.Size; y++)
             {
                 for (int x = 0; x < SlidePainter.Size; x++)
                 {
-                    sheet.SetPixel(left + x, top + y, picture?.GetPixel(x, y) ?? empty);
+                    sheet.SetPixel(left + x, top + SlidePainter.Size - 1 - y, picture?.GetPixel(x, y) ?? empty);
                 }
             }
         }

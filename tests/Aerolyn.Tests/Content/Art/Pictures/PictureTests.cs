@@ -88,7 +88,8 @@ public sealed class PictureTests
         {
             int x = 12 + i % 20 * 25, y = 12 + i / 20 * 25;
             bool wet = height.HeightAt(300f - 3000f + (x + 0.5f) / SlidePainter.Size * 6000f, 200f + 3000f - (y + 0.5f) / SlidePainter.Size * 6000f) < -2f;
-            Color c = a.GetPixel(x, y);
+            // The sheet holds each slide bottom row first, as the projector's texture rows run up the screen.
+            Color c = a.GetPixel(x, SlidePainter.Size - 1 - y);
             bool blue = c.B > c.R + 0.1f && c.B > c.G;
             sea += wet ? 1 : 0;
             agree += wet == blue ? 1 : 0;
@@ -98,7 +99,7 @@ public sealed class PictureTests
         Assert.True(agree > 360, agree + " of 400 map points show the sea or the land where it is");
         Color empty = a.GetPixel(BriefingSlides.SheetSize - 10, BriefingSlides.SheetSize - 10);
         Assert.True(empty.R + empty.G + empty.B < 0.3f);
-        Color centre = a.GetPixel(SlidePainter.Size / 2 + 21, SlidePainter.Size / 2);
+        Color centre = a.GetPixel(SlidePainter.Size / 2 + 21, SlidePainter.Size - 1 - SlidePainter.Size / 2);
         Assert.True(centre.R > 0.8f && centre.G < 0.5f, "the target sits at the map's middle: " + centre);
     }
 

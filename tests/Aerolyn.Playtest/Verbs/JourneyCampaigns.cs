@@ -1,0 +1,281 @@
+using Aerolyn.Content.Frontend.Catalogue;
+using Aerolyn.Content.Missions;
+using Aerolyn.Content.Missions.Building;
+using Aerolyn.Playtest.Flying;
+using Aerolyn.Playtest.Journey;
+using Aerolyn.Playtest.Running;
+
+namespace Aerolyn.Playtest.Verbs;
+
+/// <summary>
+/// A new player who plays the first two story campaigns through, in order, through the real screens: the map and
+/// its cards, the hangar, where the best airplane the money allows is bought and its ammunition topped up, the
+/// take-off, the mission flown by the playtest pilot, the results and their notices, and back to the map.
+/// </summary>
+internal static class JourneyCampaigns
+{
+    private const double SceneSeconds = 60;
+    private const double MissionSeconds = 900;
+    private const int TriesPerMission = 3;
+    private const int Campaigns = 2;
+    private const int CarouselSteps = 12;
+
+    // A card this near the carousel's middle, as a share of the screen's width, is the one in focus.
+    private const float CentredShare = 0.05f;
+
+    // The share of the money an airplane may cost, so that its ammunition can still be paid for.
+    private const float AirplaneShareOfMoney = 0.8f;
+    private const int MostRoundsBought = 40;
+
+    public static int Run(TextWriter output)
+    {
+        var results = new ResultLines(output);
+        using var folder = new ScratchFolder("journey-campaigns");
+        using var errors = new LoggedErrors(Console.Error);
+        DataFolder.Path = folder.Path;
+        File.WriteAllText(Path.Combine(folder.Path, "platform.json"), "{\"consentRequired\": false}");
+        using (HeadlessHost host = JourneyVerb.Start(folder))
+        {
+            var me = new Visitor(host);
+            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Controls Chooser"), SceneSeconds);
+            me.Key(Key.Escape);
+            results.Check(me.WaitFor(() => Visitor.Shown("Title Menu"), 5), "the title", "the title menu did not show");
+            me.Click("Button Campaign");
+            results.Check(me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds), "the map", "the campaign did not open the map");
+            for (int c = 0; c < Campaigns; c++)
+            {
+                Campaign campaign = GameCatalogue.Content.campaigns[c];
+                bool done = PlayCampaign(me, c, campaign, results);
+                results.Check(done, "campaign " + campaign.english_name + " completed", "it was not completed");
+                if (!done)
+                {
+                    break;
+                }
+            }
+        }
+
+        if (errors.Count > 0)
+        {
+            results.Fail("logged errors", errors.Count + " logged");
+        }
+
+        return results.Finish("journey --campaigns");
+    }
+
+    private static bool PlayCampaign(Visitor me, int index, Campaign campaign, ResultLines results)
+    {
+        Player profile = ContainerPlayers.CurrentSelected!;
+        foreach (Mission mission in campaign.missions)
+        {
+            for (int attempt = 0; attempt < TriesPerMission && !profile.IsMissionCompleted(mission.missionID); attempt++)
+            {
+                if (!PlayMission(me, index, mission, results))
+                {
+                    return false;
+                }
+            }
+
+            if (!profile.IsMissionCompleted(mission.missionID))
+            {
+                results.Fail("mission " + mission.missionID, "not won in " + TriesPerMission + " tries");
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>One go at a mission from the map back to the map; false when a screen did not come.</summary>
+    private static bool PlayMission(Visitor me, int campaignIndex, Mission mission, ResultLines results)
+    {
+        string what = "mission " + mission.missionID;
+        JourneyVerb.ChooseCampaign(me, campaignIndex);
+        OpenCard(me, mission);
+        if (!me.WaitFor(() => Hangar.Instance is { state: Hangar.states.STORE }, SceneSeconds))
+        {
+            results.Fail(what, "the hangar's store did not open: " + Visitor.ActiveScene + ": " + Visitor.ShownButtons() + " / " +
+                string.Join(",", SceneObject.FindAll<MissionLayoutListItem>().Select(m => m.mission?.missionID + ":" + m.Object.ActiveInHierarchy)));
+            return false;
+        }
+
+        me.Wait(1);
+        if (!Equip(me, ContainerPlayers.CurrentSelected!))
+        {
+            results.Fail(what, "no airplane could be chosen: " + Visitor.ShownButtons());
+            return false;
+        }
+
+        me.Click(JourneyVerb.Named("HANG_TAKEOFF"));
+        if (ConfirmDialogUI.Instance is { Enabled: true })
+        {
+            // Taking off without the weapons boost.
+            me.Click("Button Yes");
+        }
+
+        if (!me.WaitFor(() => GameController.Instance is not null, SceneSeconds))
+        {
+            results.Fail(what, "the mission did not open: " + Visitor.ActiveScene);
+            return false;
+        }
+
+        bool won = Fly(me, mission);
+        Console.Out.WriteLine(what + " " + mission.missionName + (won ? " won" : " lost"));
+        return won ? AfterWin(me, results, what) : AfterLoss(me, results, what);
+    }
+
+    /// <summary>
+    /// Brings the mission's card to the middle as a player does, with the mouse wheel over the carousel, which
+    /// steps it a card at a time, and then taps the card in the middle.
+    /// </summary>
+    private static void OpenCard(Visitor me, Mission mission)
+    {
+        for (int i = 0; i < CarouselSteps && Visitor.ActiveScene != "HangarScreen"; i++)
+        {
+            MissionLayoutListItem? card = SceneObject.FindAll<MissionLayoutListItem>()
+                .FirstOrDefault(c => c.mission?.missionID == mission.missionID && c.Object.ActiveInHierarchy);
+            if (card is null || Visitor.Find("Mission View") is not { } view)
+            {
+                me.Wait(1);
+                continue;
+            }
+
+            float offset = Visitor.Centre(card.Object).X - Visitor.Centre(view).X;
+            if (MathF.Abs(offset) < Screen.Width * CentredShare)
+            {
+                me.Click(card.Object.Transform.Children[0].Object);
+                me.WaitFor(() => Visitor.ActiveScene == "HangarScreen", 3);
+            }
+            else
+            {
+                // A card beside the middle takes no tap while another is in focus: the wheel steps the carousel.
+                me.WheelAt(Visitor.Centre(view), -MathF.Sign(offset));
+                me.Wait(1);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The best airplane this mission takes that is held, or that the money buys with some left for its rounds;
+    /// bought from the row with the store's button, chosen, and its ammunition topped up.
+    /// </summary>
+    private static bool Equip(Visitor me, Player profile)
+    {
+        PlaneManager planes = PlaneManager.Instance!;
+        Hangar hangar = Hangar.Instance!;
+        int best = -1;
+        for (int i = 0; i < planes.Airplanes.Count; i++)
+        {
+            AirplaneMetadata a = planes.Airplanes[i];
+            bool held = hangar.AlreadyHave(i);
+            bool affordable = !a.costCoins && planes.CheckRequisites(i) && a.price <= profile.score * AirplaneShareOfMoney;
+            if ((held || affordable) && planes.CheckMissionsRequirement(i) && (best < 0 || a.price > planes.Airplanes[best].price))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            return false;
+        }
+
+        me.Click(AirplaneMenuSelection.Instance!.buttons[best]);
+        me.WaitFor(() => AirplaneStore.Instance!.selectedIndx == best, 5);
+        for (int i = 0; i < 3 && Hangar.Instance is not { state: Hangar.states.AMMO }; i++)
+        {
+            me.Click("Button Store Action");
+            me.Wait(0.5);
+        }
+
+        if (Hangar.Instance is not { state: Hangar.states.AMMO })
+        {
+            return false;
+        }
+
+        // Every weapon of the airplane, one slot after another, filled as far as the money goes.
+        foreach (WeaponSlotButton slot in SceneObject.FindAll<WeaponSlotButton>().Where(b => b.Object.ActiveInHierarchy).ToList())
+        {
+            me.Click(slot.Object);
+            if (SceneObject.FindFirst<WeaponPanel>()?._ammoContainer is { } ammo)
+            {
+                for (int i = 0; i < MostRoundsBought && ammo.amount < ammo.maxAmount && profile.score >= ammo.price; i++)
+                {
+                    me.Click("Button More Ammunition");
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Fly(Visitor me, Mission mission)
+    {
+        MissionPlan plan = MissionContent.All.First(p => p.Id == mission.missionID);
+        var input = World.Current.System<InputSystem>();
+        var pilot = new Pilot(input) { AreaHalfSize = plan.AreaHalfSize };
+        var sortie = new Sortie(plan, pilot, new Clicker(input));
+        var offer = new ContinueChoice(plan, pilot, new Clicker(input));
+        bool ended = me.WaitFor(() =>
+        {
+            if (!offer.Answer())
+            {
+                sortie.Fly();
+            }
+
+            return GameController.Instance is { MissionEnded: true };
+        }, MissionSeconds);
+        pilot.ReleaseAll();
+        return ended && !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
+    }
+
+    private static bool AfterWin(Visitor me, ResultLines results, string what)
+    {
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        for (int i = 0; i < 60 && Visitor.ActiveScene != "MissionScreen"; i++)
+        {
+            // A campaign's ending, the results, their notices and the rating prompt, as they come.
+            if (JourneyVerb.Notice() is not null || EndingShown())
+            {
+                me.ClickAt(middle);
+            }
+            else if (Visitor.Shown("Rate Prompt"))
+            {
+                me.Click(JourneyVerb.Named("RATE_LATER"));
+            }
+            else if (EndMission.Instance is { WaitingConfirm: true })
+            {
+                me.Key(Key.Enter);
+            }
+
+            me.Wait(1);
+        }
+
+        bool back = me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds);
+        results.Check(back, what + " won", "the results did not lead back to the map");
+        return back;
+    }
+
+    private static bool EndingShown() => SceneObject.FindFirst<EndingSequence>() is { Enabled: true };
+
+    private static bool AfterLoss(Visitor me, ResultLines results, string what)
+    {
+        // The retry question: no, back to the map to choose again.
+        for (int i = 0; i < 30 && Visitor.ActiveScene != "MissionScreen"; i++)
+        {
+            if (ConfirmDialogUI.Instance is { Enabled: true })
+            {
+                me.Click("Button No");
+            }
+
+            me.Wait(1);
+        }
+
+        bool back = me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds);
+        if (!back)
+        {
+            results.Fail(what, "a lost mission did not lead back to the map");
+        }
+
+        return back;
+    }
+}
