@@ -67,8 +67,21 @@ public sealed class CheckVerb : Verb
                 Report(results, "scene " + scene, errors.Since(before));
             }
 
+            // The registered templates first, then any template a built object's fields name, until no new one is met.
+            var built = new HashSet<Template>();
+            var pending = new Queue<Template>();
             foreach (Template template in Resources.LoadAll<Template>())
             {
+                if (built.Add(template))
+                {
+                    pending.Enqueue(template);
+                }
+            }
+
+            EnqueueAll(pending, placement.TakeReferenced(built));
+            while (pending.Count > 0)
+            {
+                Template template = pending.Dequeue();
                 int before = errors.Count;
                 try
                 {
@@ -85,6 +98,7 @@ public sealed class CheckVerb : Verb
                 }
 
                 Report(results, "template " + template.Name, errors.Since(before));
+                EnqueueAll(pending, placement.TakeReferenced(built));
             }
 
             placement.Report(results);
@@ -92,6 +106,14 @@ public sealed class CheckVerb : Verb
         }
 
         return results.Finish("check");
+    }
+
+    private static void EnqueueAll(Queue<Template> pending, List<Template> templates)
+    {
+        foreach (Template template in templates)
+        {
+            pending.Enqueue(template);
+        }
     }
 
     private static List<string> SceneNames(SceneDirector director)
