@@ -1,4 +1,5 @@
 using Aerolyn.Content.Aircraft;
+using Aerolyn.Content.Art.Interiors;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Frontend;
 using Aerolyn.Content.Frontend.Hangar;
@@ -18,6 +19,11 @@ public static class HangarScene
     private const int SpriteLayer = 16;
     private const int SpriteLayerDepth = 50;
 
+    private static readonly Vector3 BillboardAt = new(-21.3f, 7.5f, 9f);
+
+    // The middle of the airplane on the lift, a little above the deck.
+    private static readonly Vector3 LiftMiddle = new(0f, 2f, 0f);
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -31,27 +37,27 @@ public static class HangarScene
         WeaponList.Place();
         var catalogue = new SceneObject("PlaneManager").Add(new PlaneManager { AirplanePackData = Catalogue.Pack() });
         new SceneObject("MissionManager").Add(new MissionManager());
-        HangarInterior.Parts hall = HangarInterior.Build();
-        // An advert billboard on the left wall, in the hall camera's view.
-        Services.ServicesPieces.Billboard(null, new Vector3(-20.6f, 6.5f, 10f), Rotations.Euler(0f, -90f, 0f), new Vector2(9f, 5f));
+        HangarHall.Parts hall = HangarHall.Build();
+        // An advert billboard on the west wall, beyond the briefing room's door, in the store camera's view.
+        Services.ServicesPieces.Billboard(null, BillboardAt, Rotations.Euler(0f, -90f, 0f), new Vector2(9f, 5f));
 
+        // The main camera starts where the briefing's fly-out ends and turns about the middle of the lift.
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
-        cameraObj.Transform.Position = new Vector3(11f, 4.5f, -13f);
-        cameraObj.Transform.LookAt(new Vector3(0, 1.6f, 0));
-        cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 400f, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.05f, 0.06f, 0.08f), layerMask = ~(1 << SpriteLayer) });
+        cameraObj.Transform.SetPositionAndRotation(HangarInterior.StoreEye, HangarInterior.StoreRotation);
+        cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 3000f, clearMode = ClearMode.Sky, layerMask = ~(1 << SpriteLayer) });
         // The in-scene advert vendors measure the billboard through this camera.
         cameraObj.Add(new Aerolyn.Game.Services.Ads.IntrinsicAdsCamera());
         var target = new SceneObject("Orbit Target");
-        // The camera turns about a point left of the airplane, so the airplane stands right of the panels.
-        target.Transform.Position = new Vector3(-3.5f, 3.2f, 0.5f);
+        float orbitDistance = Vector3.Distance(HangarInterior.StoreEye, LiftMiddle);
+        target.Transform.Position = LiftMiddle;
         MouseOrbitImproved orbit = cameraObj.Add(new MouseOrbitImproved
         {
-            target = target.Transform, distance = 25f, distanceMin = 14f, distanceMax = 34f, xSpeed = 60f, ySpeed = 50f,
-            yMinLimit = 2f, yMaxLimit = 40f, xAutoSpeed = 0.015f, useLimitArea = true, limitAreaProp = new Rect(30, 10, 45, 62),
+            target = target.Transform, distance = orbitDistance, distanceMin = 13f, distanceMax = 21f, xSpeed = 60f, ySpeed = 50f,
+            yMinLimit = 2f, yMaxLimit = 38f, xAutoSpeed = 0.015f, useLimitArea = true, limitAreaProp = new Rect(30, 10, 45, 62),
         });
         CamLookAt camLook = cameraObj.Add(new CamLookAt { target = hall.PlaneSpot, Enabled = false });
 
-        (SceneObject briefingCamera, ClipPlayer briefingClips, FollowTargetLerp follow, MouseOrbitImproved look) = BriefingCamera(hall.ScreenCentre);
+        (SceneObject briefingCamera, ClipPlayer briefingClips, FollowTargetLerp follow, MouseOrbitImproved look) = BriefingCamera(hall.Root, hall.ScreenCentre);
         SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks);
 
         Canvas canvas = Kit.Screen("Hangar");
@@ -67,7 +73,7 @@ public static class HangarScene
 
         var briefingScreen = new BriefingScreen
         {
-            cameraObj = briefingCamera, cameraAnim = briefingClips, followTgt = follow, camLook = look, projectorGroup = hall.ScreenCentre.Object,
+            cameraObj = briefingCamera, cameraAnim = briefingClips, followTgt = follow, camLook = look, projectorGroup = hall.ProjectorGroup,
             projectorMaterial = hall.Projector, canvas = briefing.Canvas, briefMsg = briefing.Message, _backButton = briefing.BackButton,
             timeToTurnOn = 0.6f, msgInterval = 1.6f, typingInterval = 0.02f, fade = fade,
         };
@@ -97,9 +103,9 @@ public static class HangarScene
         var list = new AirplaneMenuSelection
         {
             airplaneIcons = icons, textToolkit = text, hangarIcons = marks, openStoreButton = store.OpenStoreArea,
-            _missionTextTemplate = new SceneObject("Mission Label").Add(new TextFollowUIObject()), _uguiViewport = labels,
+            _missionTextTemplate = MissionLabel(labels), _uguiViewport = labels,
             firstGenCol = new Color(1f, 0.82f, 0.3f), secondGenCol = Color.White, thirdGenCol = new Color(0.55f, 0.85f, 1f),
-            forbiddenColor = Theme.Danger, buttonHeightProp = 0.13f, animationTime = 0.18f, horizontalLayoutPos = new Rect(0, 78, 100, 22),
+            forbiddenColor = Theme.Danger, buttonHeightProp = 0.15f, animationTime = 0.18f, horizontalLayoutPos = new Rect(0, 75, 100, 25),
         };
 
         var hangar = new Hangar
@@ -123,25 +129,42 @@ public static class HangarScene
         _ = catalogue;
     }
 
-    private static (SceneObject, ClipPlayer, FollowTargetLerp, MouseOrbitImproved) BriefingCamera(Transform screen)
+    private static (SceneObject, ClipPlayer, FollowTargetLerp, MouseOrbitImproved) BriefingCamera(Transform hall, Transform screen)
     {
-        var obj = new SceneObject("Briefing Camera");
-        obj.Transform.Position = HangarInterior.BriefingRoom + new Vector3(0, 2.4f, -7f);
-        obj.Transform.LookAt(screen.Position);
+        // The room's camera moves are written for a camera directly under the hall; it rests in the seat that
+        // "briefing_in" ends in, so the look about the screen starts from there.
+        var obj = new SceneObject("Briefing Camera", hall);
+        Transform seat = hall.FindDeep(BriefingRoom.Seat) ?? throw new InvalidOperationException("the hangar has no briefing seat");
+        obj.Transform.SetPositionAndRotation(seat.Position, seat.Rotation);
         obj.Add(new Camera { fieldOfView = 52f, nearClip = 0.1f, farClip = 200f, depth = 5, clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.03f, 0.03f, 0.04f), layerMask = ~(1 << SpriteLayer) });
         ClipPlayer clips = obj.Add(new ClipPlayer());
-        Vector3 start = obj.Transform.LocalPosition;
-        clips.AddClip(new Clip("briefing_in").Vector("", PoseChannel.Position, (0f, start - new Vector3(0, 0, 3f)), (1.2f, start)));
-        clips.AddClip(new Clip("briefing_out").Vector("", PoseChannel.Position, (0f, start), (2.5f, start + new Vector3(0, 0.8f, 2.5f))));
-        clips.AddClip(new Clip("briefing_flyby").Vector("", PoseChannel.Position, (0f, start + new Vector3(0, 0.8f, 2.5f)), (1f, start + new Vector3(0, 1.2f, 5f))));
+        foreach (Clip clip in BriefingRoom.CameraClips())
+        {
+            clips.AddClip(clip);
+        }
+
         FollowTargetLerp follow = obj.Add(new FollowTargetLerp());
         MouseOrbitImproved look = obj.Add(new MouseOrbitImproved
         {
-            target = screen, distance = 7.5f, distanceMin = 6f, distanceMax = 9f, xSpeed = 20f, ySpeed = 15f, yMinLimit = -5f, yMaxLimit = 15f,
+            target = screen, distance = Vector3.Distance(seat.Position, screen.Position), distanceMin = 7f, distanceMax = 11f, xSpeed = 20f, ySpeed = 15f,
+            yMinLimit = -12f, yMaxLimit = 12f,
             xAutoSpeed = 0f, Enabled = false,
         });
         obj.SetActive(false);
         return (obj, clips, follow, look);
+    }
+
+    /// <summary>
+    /// The template of the label a locked airplane's icon carries: the mission that opens it, in bold letters
+    /// across the dimmed icon.
+    /// </summary>
+    private static TextFollowUIObject MissionLabel(UiRect viewport)
+    {
+        var obj = new SceneObject("Mission Label", viewport.Transform);
+        obj.Add(new UiRect());
+        Label text = obj.Add(new Label { Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false });
+        obj.SetActive(false);
+        return obj.Add(new TextFollowUIObject { Text = text });
     }
 
     private static void SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks)

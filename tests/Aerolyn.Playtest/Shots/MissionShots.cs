@@ -8,14 +8,13 @@ namespace Aerolyn.Playtest.Shots;
 
 /// <summary>
 /// Every mission from the thick of it: the pilot flies the mission's own scene as in the fly verb, until an enemy
-/// or the next gate is close ahead, and the picture is taken then. A landing mission's scene is only its hop: its
-/// picture is of the approach the hop opens, some gates down.
+/// or the next gate is close ahead, and the picture is taken then. A landing mission's scene is only its hop, which
+/// moves on at once to the landing trial that the trials' own shots show.
 /// </summary>
 public static class MissionShots
 {
     private const int WaitFrames = 60 * 60;
     private const float CloseMetres = 1400f;
-    private const int GatesBeforeShot = 4;
 
     /// <summary>Flies the loaded scene when it is a mission's, and takes the picture; none for other scenes.</summary>
     public static (FrameCapture Frame, bool Well, string Detail)? Fly(string scene, FrameRunner run, InputSystem input)
@@ -24,7 +23,7 @@ public static class MissionShots
         MissionPlan? plan = null;
         foreach (MissionPlan p in MissionContent.All)
         {
-            if (p.Scene == scene)
+            if (p.Scene == scene && p.Type != MissionType.LANDING)
             {
                 plan = p;
             }
@@ -33,11 +32,6 @@ public static class MissionShots
         if (plan is null)
         {
             return null;
-        }
-
-        if (plan.Type == MissionType.LANDING)
-        {
-            return Approach(run, input);
         }
 
         var pilot = new Pilot(input) { AreaHalfSize = plan.AreaHalfSize };
@@ -50,20 +44,6 @@ public static class MissionShots
         FrameCapture frame = run.Capture();
         pilot.ReleaseAll();
         return (frame, close, close ? "in the fight" : "nothing came close in a minute");
-    }
-
-    private static (FrameCapture Frame, bool Well, string Detail) Approach(FrameRunner run, InputSystem input)
-    {
-        var pilot = new Pilot(input) { AreaHalfSize = float.MaxValue };
-        var clicker = new Clicker(input);
-        bool down = run.Until(() =>
-        {
-            TrialFlight.Land(pilot, clicker);
-            return LandingManager.Instance is { currWpts: >= GatesBeforeShot };
-        }, WaitFrames);
-        FrameCapture frame = run.Capture();
-        pilot.ReleaseAll();
-        return (frame, down, down ? "on the approach" : "the approach never began");
     }
 
     private static bool Close()

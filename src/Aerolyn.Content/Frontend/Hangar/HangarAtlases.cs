@@ -1,18 +1,22 @@
 using Aerolyn.Content.Art.Modelling;
+using Aerolyn.Content.Art.Pictures;
 using Aerolyn.Content.Art.Sprites;
 using SpriteAtlasBuilder = Aerolyn.Content.Hud.SpriteAtlasBuilder;
 
 namespace Aerolyn.Content.Frontend.Hangar;
 
 /// <summary>
-/// The hangar's sprite atlases: the airplanes' store icons (a top view of each airframe's shape, from its design)
-/// and the marks of the airplane row.
+/// The hangar's sprite atlases: the airplanes' store icons (each airplane's picture from its model, on a badge) and
+/// the marks of the airplane row.
 /// </summary>
 public static class HangarAtlases
 {
     public const string Icons = "HangarAirplaneIcons";
     public const string Marks = "HangarMarks";
     private const int IconSize = 128;
+
+    // How much of the badge's side the airplane's picture takes.
+    private const float PictureShare = 0.86f;
 
     // The sash, in shares of the ribbon's frame: where it starts and ends across the corner, its soft edge, and how
     // far down the corner it reaches.
@@ -61,26 +65,50 @@ public static class HangarAtlases
 
     private static float Smooth(float from, float to, float x) => Math.Clamp((x - from) / (to - from), 0f, 1f);
 
-    /// <summary>A jet seen from above on a round badge: sweep and span vary with the name, so every airplane differs.</summary>
+    /// <summary>
+    /// The airplane's own icon, drawn from its model by the art library, on a round badge. The row tints the whole
+    /// frame by the kind of airplane, so the badge is dark and the airplane light.
+    /// </summary>
     private static Texture2D Icon(string name)
     {
-        int seed = Hash.Of(name);
-        float sweep = 0.18f + Hash.Unit(seed, 1, 0) * 0.2f;
-        float span = 0.3f + Hash.Unit(seed, 2, 0) * 0.12f;
-        float tail = 0.12f + Hash.Unit(seed, 3, 0) * 0.06f;
-        var body = new Color(0.93f, 0.95f, 0.98f, 1f);
+        Texture2D picture = Resources.Load<Texture2D>(AirplanePictures.IconName(name))
+            ?? throw new InvalidOperationException("no icon is drawn for the airplane " + name);
+        var badge = new Color(0.11f, 0.16f, 0.22f, 0.95f);
+        var rim = new Color(0.62f, 0.78f, 0.94f, 0.5f);
         return TextureKit.Paint("Store/" + name, IconSize, IconSize, (u, v) =>
         {
-            float x = u - 0.5f, y = v - 0.5f;
             float disc = TextureKit.Disc(u, v, 0.5f, 0.5f, 0.48f, 0.02f);
-            var c = TextureKit.Over(Color.Clear, new Color(0.11f, 0.16f, 0.22f, 0.95f), disc);
-            c = TextureKit.Over(c, new Color(0.62f, 0.78f, 0.94f, 0.5f), TextureKit.Ring(u, v, 0.5f, 0.5f, 0.47f, 0.015f));
-            bool fuselage = MathF.Abs(x) < 0.035f * (1f - MathF.Abs(y) * 0.8f) && MathF.Abs(y) < 0.4f;
-            float wingY = y + MathF.Abs(x) * sweep * 2f;
-            bool wing = MathF.Abs(x) < span && wingY > -0.04f && wingY < 0.08f - MathF.Abs(x) * 0.1f;
-            float tailY = y + 0.3f + MathF.Abs(x) * sweep;
-            bool tailplane = MathF.Abs(x) < tail && tailY > -0.03f && tailY < 0.04f;
-            return fuselage || wing || tailplane ? TextureKit.Over(c, body, disc) : c;
+            Color c = TextureKit.Over(Color.Clear, badge, disc);
+            c = TextureKit.Over(c, rim, TextureKit.Ring(u, v, 0.5f, 0.5f, 0.47f, 0.015f));
+            Color jet = Sample(picture, 0.5f + (u - 0.5f) / PictureShare, 0.5f + (v - 0.5f) / PictureShare);
+            return TextureKit.Over(c, jet with { A = 1f }, jet.A * disc);
         }, repeat: false);
+    }
+
+    /// <summary>The picture's colour at (u, v), v down from the top, averaged over the pixels one frame pixel covers.</summary>
+    private static Color Sample(Texture2D picture, float u, float v)
+    {
+        if (u is < 0f or >= 1f || v is < 0f or >= 1f)
+        {
+            return Color.Clear;
+        }
+
+        int step = Math.Max(1, picture.Width / IconSize);
+        int x0 = Math.Min((int)(u * picture.Width), picture.Width - step), y0 = Math.Min((int)(v * picture.Height), picture.Height - step);
+        float r = 0f, g = 0f, b = 0f, a = 0f;
+        for (int y = y0; y < y0 + step; y++)
+        {
+            for (int x = x0; x < x0 + step; x++)
+            {
+                // Weighted by coverage, so the clear surround does not darken the outline.
+                Color p = picture.GetPixel(x, y);
+                r += p.R * p.A;
+                g += p.G * p.A;
+                b += p.B * p.A;
+                a += p.A;
+            }
+        }
+
+        return a <= 0f ? Color.Clear : new Color(r / a, g / a, b / a, a / (step * step));
     }
 }

@@ -307,12 +307,15 @@ public sealed class AirplaneMenuSelection : Component
     private TextFollowUIObject Clone(SceneObject template)
     {
         var obj = new SceneObject(template.Name, _uguiViewport?.Transform);
-        var rect = obj.Add(new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero });
-        _ = rect;
+        obj.Add(new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero });
+
+        // The copy takes the template's look; the row sets its text, size and alpha.
+        Label? look = _missionTextTemplate?.Text;
         Label text = obj.Add(new Label
         {
-            Text = "", FontSize = 20f, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false,
-            Color = _missionTextTemplate?.Text?.Color ?? Color.White,
+            Text = "", FontSize = 20f, Alignment = look?.Alignment ?? Alignment.MiddleCenter, Wrap = look?.Wrap ?? true, RaycastTarget = false,
+            Color = look?.Color ?? Color.White, FontStyle = look?.FontStyle ?? FontStyle.Normal, BestFit = look?.BestFit ?? false,
+            MinSize = look?.MinSize ?? 10, MaxSize = look?.MaxSize ?? 40,
         });
         missionLabels.Add(obj);
         return obj.Add(new TextFollowUIObject { Text = text });
