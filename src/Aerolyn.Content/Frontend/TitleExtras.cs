@@ -11,6 +11,9 @@ internal static class TitleExtras
     private const float ServiceBoxWidth = 300f;
     private const float ServiceIconInset = 20f;
 
+    // The other games' button stands 40 from the top; the status box keeps a clear gap under it.
+    private const float ServiceBoxTop = 40f + Theme.ControlHeight + Theme.SpaceM;
+
     public static ProfilePanel Profiles(Transform root, Action onClosed)
     {
         UiRect canvas = Kit.Element(root, "Profiles", Vector2.Zero);
@@ -97,7 +100,8 @@ internal static class TitleExtras
     public static GPlayMenu GamesService(Transform root, ProfilePanel profiles)
     {
         // Under the other games' button in the top right corner; the menu opens below it.
-        UiRect box = Kit.Element(root, "Games Service", new Vector2(ServiceBoxWidth, 64)).At(new Vector2(1, 1), new Vector2(-40, -112), new Vector2(1, 1));
+        UiRect box = Kit.Element(root, "Games Service", new Vector2(ServiceBoxWidth, Theme.ControlHeight))
+            .At(new Vector2(1, 1), new Vector2(-40, -ServiceBoxTop), new Vector2(1, 1));
         KitButton button = Kit.Button(box.Transform, "", ButtonStyle.Secondary, ServiceBoxWidth, IconKind.Trophy).FitLabel();
         button.Rect.Stretch();
         Image icon = button.icon!;
@@ -106,7 +110,7 @@ internal static class TitleExtras
         icon.Rect.At(new Vector2(0, 0.5f), new Vector2(ServiceIconInset, 0), new Vector2(0, 0.5f));
         button.label!.Rect.OffsetMinMax(new Vector2(ServiceIconInset * 2 + icon.Rect.SizeDelta.X, 0), new Vector2(-ServiceIconInset, 0));
         UiRect panel = Kit.Panel(root, "Games Service Menu", new Vector2(520, 360), T("GP_MENU"));
-        panel.At(new Vector2(1, 1), new Vector2(-40, -192), new Vector2(1, 1));
+        panel.At(new Vector2(1, 1), new Vector2(-40, -(ServiceBoxTop + Theme.ControlHeight + Theme.SpaceM)), new Vector2(1, 1));
         Transform column = SceneKit.Column(panel.Transform, "Buttons", new Vector2(440, 220), new Vector2(0.5f, 1), new Vector2(0, -120));
         KitButton achievements = Kit.Button(column, T("GP_ACHIEVEMENTS"), ButtonStyle.Secondary, 440, IconKind.Trophy);
         KitButton signOut = Kit.Button(column, T("GP_LOGOUT"), ButtonStyle.Danger, 440, IconKind.Close);

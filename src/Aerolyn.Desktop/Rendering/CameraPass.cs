@@ -203,6 +203,7 @@ internal sealed class CameraPass
         {
             p.Set("u_shadowMatrix", shadow!.WorldToShadow);
             p.Set("u_shadowTexel", new Vector2(1f / shadow.Size));
+            p.Set("u_shadowBias", shadow.DepthBias);
         }
     }
 

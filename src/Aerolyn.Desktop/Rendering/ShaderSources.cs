@@ -91,6 +91,7 @@ internal static class ShaderSources
         #ifdef SHADOWS
         uniform sampler2DShadow u_shadowMap;
         uniform vec2 u_shadowTexel;
+        uniform vec2 u_shadowBias;
         #endif
 
         out vec4 o_color;
@@ -109,7 +110,9 @@ internal static class ShaderSources
         {
             vec3 p = v_shadow.xyz / v_shadow.w;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = 0.0015 + 0.003 * (1.0 - abs(dot(n, u_sunDir)));
+            // A face's depth across one texel grows with the tangent of the sun's angle to it.
+            float facing = max(abs(dot(n, u_sunDir)), 0.2);
+            float bias = u_shadowBias.x + u_shadowBias.y * sqrt(1.0 - facing * facing) / facing;
             float z = p.z - bias;
             float sum = 0.0;
             sum += texture(u_shadowMap, vec3(p.xy + vec2(-0.5, -0.5) * u_shadowTexel, z));

@@ -9,6 +9,12 @@ namespace Aerolyn.Desktop.Rendering;
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
+    /// <summary>The bias on faces square to the sun, in metres.</summary>
+    private const float LeastBiasMetres = 0.15f;
+
+    /// <summary>The bias added for each unit of a face's slope to the sun, in texels of the map.</summary>
+    private const float SlopeBiasTexels = 1.5f;
+
     private readonly GL gl;
     private uint fbo;
     private uint texture;
@@ -26,6 +32,14 @@ internal sealed class ShadowMap : IDisposable
     public Matrix4x4 ViewProjection { get; private set; }
 
     public Frustum CasterFrustum { get; private set; }
+
+    /// <summary>
+    /// How far a receiver is pushed toward the sun before it is tested, as a share of the map's depth: x a fixed
+    /// part, y a part per unit of the slope of the face to the sun. Kept in metres and texels and turned into depth
+    /// here, because the map's depth reaches a kilometre and more toward the sun: a bias fixed in depth units would
+    /// be metres thick, and lift every shadow off its caster and away to the side.
+    /// </summary>
+    public Vector2 DepthBias { get; private set; }
 
     public void Ensure(int size)
     {
@@ -99,6 +113,8 @@ internal sealed class ShadowMap : IDisposable
         }
 
         ViewProjection = sunView * ortho;
+        float depthMetres = zFar - zNear;
+        DepthBias = new Vector2(LeastBiasMetres, texel * SlopeBiasTexels) / depthMetres;
 
         // To texture space: xy from -1..1 to 0..1, depth as stored (0..1 either way).
         Matrix4x4 toTexture = Matrix4x4.CreateScale(0.5f, 0.5f, zeroToOneDepth ? 1f : 0.5f) *

@@ -30,6 +30,9 @@ public static class ArtShots
     private const float ChaseBehindMetres = 24f;
     private const float ChaseAboveMetres = 5.5f;
 
+    /// <summary>A guided missile's speed a second or so after launch.</summary>
+    private const float MissileShotMetresPerSecond = 450f;
+
     private static readonly HashSet<string> ChaseShots = new(StringComparer.Ordinal);
 
     private enum View
@@ -368,10 +371,14 @@ public static class ArtShots
     {
         Daylight();
         SceneObject missile = ModelBuilder.Build(Weapons.GuidedMissile());
-        missile.Transform.Position = new Vector3(0f, 0f, -150f);
-        missile.Add(new ShotMotion { metresPerFrame = 1.5f });
+        missile.Add(new ShotMotion { metresPerSecond = MissileShotMetresPerSecond });
         Effects.MissileSmoke(missile.Transform.Find(UnitParts.Hull)!.Find("Exhaust"), playOnEnable: true);
-        Eye(new Vector3(22f, 4f, 4f), new Vector3(0f, 0f, -30f), 60f);
+
+        // The eye rides beside the missile, a little behind and above, and looks back along its smoke.
+        var eye = new SceneObject(CameraName, missile.Transform);
+        eye.Add(new Camera { fieldOfView = ChaseFieldOfView, nearClip = 0.3f, farClip = 20_000f });
+        eye.Transform.LocalPosition = new Vector3(28f, 7f, 18f);
+        eye.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-28f, -7f, -80f)));
     }
 
     /// <summary>The cannon firing, seen from an eye at a point; from the chase camera the rounds fly straight away from it.</summary>

@@ -9,8 +9,16 @@ public static partial class Effects
     public const float MissileSmokeSeconds = 2.4f;
 
     /// <summary>
+    /// Room for the ribbon's points: a point each frame once the missile is fast, for the whole of the smoke's time at
+    /// a display's high frame rate.
+    /// </summary>
+    private const int MissileSmokePoints = 360;
+
+    /// <summary>
     /// A missile's smoke: a white ribbon that widens and fades behind it, puffs that billow off it, and the glow of
     /// its motor at the object's origin. The ribbon and puffs stay in the air when the object stops or moves away.
+    /// A missile covers ten metres and more a frame, so the ribbon carries the trail; the puffs, let out where the
+    /// missile is each frame, only thicken it near the motor and give it a ragged edge.
     /// </summary>
     public static SceneObject MissileSmoke(Transform? parent = null, bool playOnEnable = false, float scale = 1f)
     {
@@ -20,35 +28,36 @@ public static partial class Effects
         {
             material = EffectMaterials.Ribbon,
             time = MissileSmokeSeconds,
-            startWidth = 0.6f * scale,
-            endWidth = 6f * scale,
-            minVertexDistance = 2f,
-            maxPoints = 200,
+            startWidth = 1.4f * scale,
+            endWidth = 11f * scale,
+            minVertexDistance = 3f,
+            maxPoints = MissileSmokePoints,
             emitting = playOnEnable,
             colorOverLength = new ColorGradient()
-                .Add(0f, new Color(1f, 1f, 1f, 0.9f))
-                .Add(0.35f, new Color(0.94f, 0.94f, 0.94f, 0.5f))
+                .Add(0f, new Color(1f, 1f, 1f, 1f))
+                .Add(0.3f, new Color(0.95f, 0.95f, 0.95f, 0.75f))
+                .Add(0.7f, new Color(0.9f, 0.9f, 0.9f, 0.35f))
                 .Add(1f, new Color(0.88f, 0.88f, 0.88f, 0f)),
             castsShadow = false,
         });
         Layer(root, "Puffs", new ParticleEmitter
         {
             material = EffectMaterials.Smoke,
-            rate = 36f,
+            rate = 48f,
             duration = 1f,
             looping = true,
-            minLifetime = 0.8f,
-            maxLifetime = 1.6f,
+            minLifetime = 1f,
+            maxLifetime = 2f,
             minStartSpeed = 0.5f,
-            maxStartSpeed = 2f,
+            maxStartSpeed = 2.5f,
             drag = 1f,
             coneAngle = 180f,
-            minStartSize = 0.8f * scale,
-            maxStartSize = 1.4f * scale,
+            minStartSize = 1.6f * scale,
+            maxStartSize = 2.6f * scale,
             startRollRange = 360f,
             startColor = new Color(0.97f, 0.97f, 0.97f),
-            colorOverLife = FadeOut(0.55f),
-            sizeOverLife = Grow(1f, 3f),
+            colorOverLife = FadeOut(0.7f),
+            sizeOverLife = Grow(1f, 3.5f),
             castsShadow = false,
         });
         var motor = new SceneObject("Motor", root.Transform);

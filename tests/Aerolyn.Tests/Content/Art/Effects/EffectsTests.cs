@@ -194,4 +194,27 @@ public sealed class EffectsTests
 
         Assert.True(seen > 1f, "end-on a round covers only " + seen + " square metres");
     }
+
+    [Theory]
+    [InlineData(60.0)]
+    [InlineData(144.0)]
+    public void A_fast_missiles_smoke_reaches_back_the_whole_of_its_time_at_any_frame_rate(double framesPerSecond)
+    {
+        using var fx = new EngineFixture();
+        fx.Host.FrameSeconds = 1.0 / framesPerSecond;
+        SceneObject missile = new("Missile");
+        EffectKit.MissileSmoke(missile.Transform, playOnEnable: true);
+        Trail ribbon = missile.GetAllInChildren<Trail>()[0];
+        const float MetresPerSecond = 650f;
+        int frames = (int)(EffectKit.MissileSmokeSeconds * framesPerSecond) + 30;
+        for (int i = 0; i < frames; i++)
+        {
+            missile.Transform.Position += Vector3.UnitZ * (MetresPerSecond * (float)fx.Host.FrameSeconds);
+            fx.Frame();
+        }
+
+        // The oldest point still drawn lies about the smoke's time of flight behind the missile.
+        float reach = ribbon.WorldBounds.Max.Z - ribbon.WorldBounds.Min.Z;
+        Assert.InRange(reach, MetresPerSecond * EffectKit.MissileSmokeSeconds * 0.9f, MetresPerSecond * EffectKit.MissileSmokeSeconds * 1.1f);
+    }
 }
