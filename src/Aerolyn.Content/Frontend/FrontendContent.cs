@@ -11,8 +11,7 @@ public static class FrontendContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        GameCatalogue.Plans = Aerolyn.Content.Campaigns.CampaignList.All;
-        GameCatalogue.RecordMaker = MissionRecord;
+        RegisterCatalogue();
         DialogTemplates.Register();
         NoticeTemplates.Register();
         BootScene.Register(world);
@@ -20,6 +19,13 @@ public static class FrontendContent
         MissionScreenScene.Register(world);
         HangarScene.Register(world);
         LoadingScene.Register(world);
+    }
+
+    /// <summary>The campaigns and how their missions' records are made: the menus and every mission scene hold the catalogue.</summary>
+    public static void RegisterCatalogue()
+    {
+        GameCatalogue.Plans = Aerolyn.Content.Campaigns.CampaignList.All;
+        GameCatalogue.RecordMaker = MissionRecord;
     }
 
     /// <summary>A mission's catalogue record, made from its plan.</summary>

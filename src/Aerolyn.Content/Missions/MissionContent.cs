@@ -18,6 +18,7 @@ public static class MissionContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        Frontend.FrontendContent.RegisterCatalogue();
         foreach (MissionPlan plan in All)
         {
             MissionSceneBuilder.Register(world, plan);

@@ -177,6 +177,9 @@ public static class MissionSceneBuilder
 
     private static Mission MissionObjects(MissionPlan plan)
     {
+        // The games-service client looks the flown campaign up when a mission is won, to record a finished
+        // campaign: the mission scene holds the catalogue as the menus do.
+        Frontend.Catalogue.GameCatalogue.Place();
         var managerObj = new SceneObject("MissionManager");
         Mission mission = MissionRecord(plan, managerObj.Transform);
         managerObj.Add(new MissionManager { currentMission = mission });

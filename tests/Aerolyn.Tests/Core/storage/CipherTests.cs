@@ -60,8 +60,11 @@ public sealed class CipherTests
 
         Assert.True(files.SaveEncryptedToFile("sealed.dat", "hello", "one"));
         Assert.Equal("hello", files.LoadFromFileEncrypted("sealed.dat", "one"));
-        Assert.Null(files.LoadFromFileEncrypted("sealed.dat", "two"));
-        Assert.Equal(2, run.Engine.Errors.Count);
+        // The cipher's padding is its only check: about one wrong pass phrase in 256 unpads cleanly into garbage,
+        // which the readers then refuse as no record. Either way the text never comes back.
+        string? wrong = files.LoadFromFileEncrypted("sealed.dat", "two");
+        Assert.NotEqual("hello", wrong);
+        Assert.Equal(wrong is null ? 2 : 1, run.Engine.Errors.Count);
         Assert.DoesNotContain(run.Engine.Errors, e => e.Contains("two", StringComparison.Ordinal));
     }
 }
