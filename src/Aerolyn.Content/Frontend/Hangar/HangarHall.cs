@@ -56,6 +56,17 @@ public static class HangarHall
         MeshRenderer screen = Find(hall, BriefingRoom.Screen).Object.Get<MeshRenderer>()
             ?? throw new InvalidOperationException("the briefing screen has no renderer");
 
+        // The slide sheets count their tiles' rows from the bottom, as the briefing sets their offsets: the screen's
+        // texture runs up the quad so that each slide stands the right way up.
+        Mesh quad = screen.mesh ?? throw new InvalidOperationException("the briefing screen has no mesh");
+        Vector2[] uvs = quad.Uvs;
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] = uvs[i] with { Y = 1f - uvs[i].Y };
+        }
+
+        quad.MarkChanged(recomputeBounds: false);
+
         // The screen is a flat quad in the room's coordinates; its middle is where the briefing camera turns about.
         var centre = new SceneObject("Screen Centre", hall.Transform);
         centre.Transform.Position = screen.WorldBounds.Center;

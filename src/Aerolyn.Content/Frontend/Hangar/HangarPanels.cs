@@ -32,7 +32,9 @@ internal static class HangarPanels
         KitButton back = Kit.Button(canvas.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);
         back.Rect.At(new Vector2(0, 1), new Vector2(40, -36), new Vector2(0, 1));
         KitButton skip = Kit.Button(canvas.Transform, T("HANG_SKIP"), ButtonStyle.Secondary, 0, IconKind.ChevronRight);
-        skip.Rect.At(new Vector2(1, 1), new Vector2(-40, -36), new Vector2(1, 1));
+        // Half way down the right edge: the store that follows the briefing keeps its briefing and 360° buttons at the
+        // top right, and a skip in their place would carry its click over onto the briefing button.
+        skip.Rect.At(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(1, 0.5f));
         canvas.Object.SetActive(false);
         return new Briefing(canvas.Object, message, back.Object, back, skip);
     }
