@@ -23,9 +23,10 @@ public static partial class CoreTemplates
         UiRect panel = Kit.Panel(canvas.Transform, "Panel", AchievementsSize, Localization.GlobalStr("GP_ACHIEVEMENTS"));
         panel.Anchor = new Vector2(0.5f, 0.5f);
 
-        (ScrollView _, UiRect content) = Kit.ScrollList(panel.Transform, "List", new Vector2(AchievementsSize.X - 96, AchievementsSize.Y - 230));
+        // The list keeps clear of the heading above it and of the back button below it.
+        (ScrollView _, UiRect content) = Kit.ScrollList(panel.Transform, "List", new Vector2(AchievementsSize.X - 96, AchievementsSize.Y - 250));
         content.Parent!.Anchor = new Vector2(0.5f, 0.5f);
-        content.Parent.AnchoredPosition = new Vector2(0, -10);
+        content.Parent.AnchoredPosition = Vector2.Zero;
 
         Label empty = Kit.Label(panel.Transform, Localization.GlobalStr("GP_OFFLINE"), TextStyle.Body, Theme.TextDim, Alignment.MiddleCenter);
         empty.Rect.Anchor = new Vector2(0.5f, 0.5f);

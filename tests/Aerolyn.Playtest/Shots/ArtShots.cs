@@ -180,7 +180,8 @@ public static class ArtShots
         yield return ("BurningWreck", () => EffectShot(Effects.BurningWreck(), ShotsVerb.SettleFrames, 45f, Ground.Land));
         yield return ("DamageFire", () => EffectShot(Effects.DamageFire(), ShotsVerb.SettleFrames, 14f, Ground.None));
         yield return ("MissileSmoke", MissileSmokeShot);
-        yield return ("Guns", GunsShot);
+        yield return ("Guns", () => GunsShot(new Vector3(14f, 5f, -22f)));
+        yield return ("GunsChase", () => GunsShot(new Vector3(0f, ChaseAboveMetres, -ChaseBehindMetres)));
         yield return ("SpeedLines", SpeedLinesShot);
     }
 
@@ -373,7 +374,8 @@ public static class ArtShots
         Eye(new Vector3(22f, 4f, 4f), new Vector3(0f, 0f, -30f), 60f);
     }
 
-    private static void GunsShot()
+    /// <summary>The cannon firing, seen from an eye at a point; from the chase camera the rounds fly straight away from it.</summary>
+    private static void GunsShot(Vector3 eyeAt)
     {
         Daylight();
         JetModel jet = JetModeller.Build(JetDesigns.Korvan);
@@ -386,7 +388,7 @@ public static class ArtShots
             round.Transform.SetPositionAndRotation(gun.Position + Vector3.UnitZ * (18f + i * 32f), Quaternion.Identity);
         }
 
-        Eye(new Vector3(14f, 5f, -22f), new Vector3(0f, 0f, 30f), 45f);
+        Eye(eyeAt, new Vector3(0f, 0f, 30f), 45f);
     }
 
     private static void SpeedLinesShot()

@@ -14,6 +14,37 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void An_ended_attack_missile_is_kept_hidden_and_flies_again_while_others_from_the_template_are_destroyed()
+    {
+        using CombatRig rig = CombatRig.Flying(3000f);
+        Template template = Projectiles.AttackMissile;
+        MissileControllerAI first = SpareMissiles.Take(template, new Vector3(0f, 5000f, 0f), Quaternion.Identity)!;
+        first.Starter(null, trail: null, 100f);
+        rig.Advance(first.lifetime);
+
+        // Its lifetime ended: hidden, not destroyed, and the next launch of the template takes it again.
+        Assert.True(first.IsAlive);
+        Assert.False(first.Object.ActiveSelf);
+        var pose = new Vector3(100f, 4000f, 50f);
+        Assert.Same(first, SpareMissiles.Take(template, pose, Quaternion.Identity));
+        Assert.True(first.Object.ActiveSelf);
+        Assert.Equal(pose, first.Transform.Position);
+
+        // A kept missile that went with its scene is passed over for a new one.
+        first.Disable();
+        SceneObject.Destroy(first.Object);
+        rig.Frame();
+        MissileControllerAI second = SpareMissiles.Take(template, pose, Quaternion.Identity)!;
+        Assert.NotSame(first, second);
+
+        // One made straight from the template, as a missile zone launches, has no spares to go back to.
+        MissileControllerAI zone = template.Instantiate(pose, Quaternion.Identity).Get<MissileControllerAI>()!;
+        zone.Disable();
+        rig.Frame();
+        Assert.False(zone.IsAlive);
+    }
+
+    [Fact]
     public void A_full_stack_launches_nothing_trails_go_round_the_ring_and_enemies_launch_only_their_own()
     {
         using CombatRig rig = CombatRig.Flying(3000f);

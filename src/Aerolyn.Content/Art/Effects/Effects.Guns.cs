@@ -14,13 +14,24 @@ public static partial class Effects
 
     private static readonly Lazy<Mesh> FriendlyTracerMesh = new(() => TracerMesh(FriendlyTracer).ToMesh("Effects/Tracer"));
     private static readonly Lazy<Mesh> HostileTracerMesh = new(() => TracerMesh(HostileTracer).ToMesh("Effects/HostileTracer"));
+    private static readonly Lazy<Mesh> FriendlyHeadMesh = new(() => TracerHeadMesh(FriendlyTracer).ToMesh("Effects/TracerHead"));
+    private static readonly Lazy<Mesh> HostileHeadMesh = new(() => TracerHeadMesh(HostileTracer).ToMesh("Effects/HostileTracerHead"));
     private static readonly Lazy<Mesh> FlashMesh = new(() => MuzzleFlashMesh().ToMesh("Effects/MuzzleFlash"));
 
-    /// <summary>A tracer round: a glowing streak that trails back from the object's origin along its backward axis.</summary>
+    /// <summary>Half the size of a tracer's glowing head, in metres: a few pixels still at a few hundred metres.</summary>
+    public const float TracerHeadHalfMetres = 0.9f;
+
+    /// <summary>
+    /// A tracer round: a glowing streak that trails back from the object's origin along its backward axis, and a
+    /// glowing head at the origin. The streak is all but invisible end-on, which is how the chase camera sees the
+    /// player's own rounds; the head is a ball of light from every side.
+    /// </summary>
     public static SceneObject Tracer(Transform? parent = null, bool hostile = false)
     {
         var obj = new SceneObject("Tracer", parent);
         obj.Add(new MeshRenderer { mesh = hostile ? HostileTracerMesh.Value : FriendlyTracerMesh.Value, materials = [EffectMaterials.Streak], castsShadow = false });
+        var head = new SceneObject("Head", obj.Transform);
+        head.Add(new MeshRenderer { mesh = hostile ? HostileHeadMesh.Value : FriendlyHeadMesh.Value, materials = [EffectMaterials.Spark], castsShadow = false });
         return obj;
     }
 
@@ -46,6 +57,21 @@ public static partial class Effects
         var uv = new Vector4(0f, 1f, 1f, 0f);
         b.AddTexturedQuad(new(-HalfWidth, 0, -TracerLengthMetres), new(-HalfWidth, 0, 0), new(HalfWidth, 0, 0), new(HalfWidth, 0, -TracerLengthMetres), colour, uv);
         b.AddTexturedQuad(new(0, -HalfWidth, -TracerLengthMetres), new(0, -HalfWidth, 0), new(0, HalfWidth, 0), new(0, HalfWidth, -TracerLengthMetres), colour, uv);
+        return b;
+    }
+
+    /// <summary>
+    /// Three crossed squares of the spark's soft dot round the origin: whichever way the round is seen, one of them
+    /// faces the eye nearly square on, and the others add to its core.
+    /// </summary>
+    private static MeshBuilder TracerHeadMesh(Vector4 colour)
+    {
+        var b = new MeshBuilder();
+        const float H = TracerHeadHalfMetres;
+        var full = new Vector4(0f, 0f, 1f, 1f);
+        b.AddTexturedQuad(new(-H, -H, 0), new(-H, H, 0), new(H, H, 0), new(H, -H, 0), colour, full);
+        b.AddTexturedQuad(new(0, -H, -H), new(0, H, -H), new(0, H, H), new(0, -H, H), colour, full);
+        b.AddTexturedQuad(new(-H, 0, -H), new(-H, 0, H), new(H, 0, H), new(H, 0, -H), colour, full);
         return b;
     }
 

@@ -31,6 +31,16 @@ public static class ArtMaterials
         DoubleSided = true,
     });
 
+    // Laid over, not added: an added tint can only brighten, so over a pale sky it washes out to white whatever its
+    // colour. Front faces only, so that the far side of a shell does not double it.
+    private static readonly Lazy<Material> HaloShared = new(() => new Material("Art/Halo")
+    {
+        Blend = BlendMode.Blended,
+        Lighting = Lighting.Unlit,
+        WritesDepth = false,
+        RenderQueue = 10,
+    });
+
     private static readonly Lazy<Material> SkyShared = new(() => new Material("Art/Sky")
     {
         Lighting = Lighting.Flat,
@@ -51,6 +61,9 @@ public static class ArtMaterials
 
     /// <summary>Flames, lamps, tracers: added to what is behind, unlit.</summary>
     public static Material Glow => GlowShared.Value;
+
+    /// <summary>A see-through coloured shell round a thing that should stand out (pickups): unlit, laid over what is behind.</summary>
+    public static Material Halo => HaloShared.Value;
 
     /// <summary>The sky dome: its own colour, no light, no haze, drawn behind everything.</summary>
     public static Material Sky => SkyShared.Value;

@@ -84,6 +84,9 @@ public static class FieldPieces
         return ring;
     }
 
+    /// <summary>How much of its colour a pickup's halo lays over what is behind it.</summary>
+    private const float HaloOpacity = 0.32f;
+
     private static ModelData Pickup(string name, Vector4 colour)
     {
         var m = new ModelData(name);
@@ -94,8 +97,8 @@ public static class FieldPieces
         m.AddMesh(UnitParts.Hull, null, b, ArtMaterials.Lit);
 
         var halo = new MeshBuilder();
-        Shapes.Sphere(halo, Vector3.Zero, new Vector3(4.5f, 4.5f, 4.5f), 1, (_, _) => new Vector4(colour.X, colour.Y, colour.Z, 0.25f), smooth: true);
-        m.AddMesh("Halo", UnitParts.Hull, halo, ArtMaterials.Glow);
+        Shapes.Sphere(halo, Vector3.Zero, new Vector3(4.5f, 4.5f, 4.5f), 2, (_, _) => new Vector4(colour.X, colour.Y, colour.Z, HaloOpacity), smooth: true);
+        m.AddMesh("Halo", UnitParts.Hull, halo, ArtMaterials.Halo);
         m.AddClip(new Clip("spin", ClipWrap.Loop).Keys(string.Empty, ClipChannel.RotationY, new CurveKey(0, 0), new CurveKey(4, 360)));
         return m;
     }

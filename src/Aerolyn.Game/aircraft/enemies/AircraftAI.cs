@@ -122,11 +122,10 @@ public sealed class AircraftAI : EnemyAI
             return;
         }
 
-        SceneObject copy = missileTemplate.Instantiate(t.Position - t.Up, t.Rotation);
-        if (copy.Get<MissileControllerAI>() is { } missile)
+        if (SpareMissiles.Take(missileTemplate, t.Position - t.Up, t.Rotation) is { } missile)
         {
             missile.Owner = Object;
-            missile.Starter(target.Transform, velo);
+            missile.Starter(target.Transform, trail: null, velo);
         }
 
         delay = missileLaunchDelay;

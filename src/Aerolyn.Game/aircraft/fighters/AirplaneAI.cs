@@ -60,6 +60,10 @@ public sealed class AirplaneAI : EnemyAI
 
     private bool retired;
 
+    private Wait? steerStep;
+
+    private float steerStepSeconds;
+
     protected override void StartUp()
     {
         LocalizeName();
@@ -196,9 +200,6 @@ public sealed class AirplaneAI : EnemyAI
             movingVertical = true;
         }
 
-        // One wait for as long as the tick stays the same: a new one each frame would be garbage for every fighter.
-        float stepSeconds = deltaTime;
-        Wait step = Wait.Seconds(stepSeconds);
         while (true)
         {
             float value = horizontal ? yaw : pitch;
@@ -240,13 +241,7 @@ public sealed class AirplaneAI : EnemyAI
                 pitch = value;
             }
 
-            if (stepSeconds != deltaTime)
-            {
-                stepSeconds = deltaTime;
-                step = Wait.Seconds(stepSeconds);
-            }
-
-            yield return step;
+            yield return SteerStep();
         }
 
         if (horizontal)
@@ -257,6 +252,19 @@ public sealed class AirplaneAI : EnemyAI
         {
             movingVertical = false;
         }
+    }
+
+    // One wait for both sticks for as long as the tick stays the same: a new one at every steer would be garbage
+    // for every fighter.
+    private Wait SteerStep()
+    {
+        if (steerStep is null || steerStepSeconds != deltaTime)
+        {
+            steerStepSeconds = deltaTime;
+            steerStep = Wait.Seconds(steerStepSeconds);
+        }
+
+        return steerStep;
     }
 
     private IEnumerable<Wait> ObstacleCheck()

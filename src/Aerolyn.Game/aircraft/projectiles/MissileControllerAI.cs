@@ -11,6 +11,9 @@ public sealed class MissileControllerAI : MissileController
 
     public MissileDetection? mDetector;
 
+    /// <summary>The template whose spares it goes back to when it ends; none for a missile that is destroyed.</summary>
+    public string? KeptAs { get; set; }
+
     public override void Starter(Transform? target, float speed)
     {
         this.target = target;
@@ -49,11 +52,20 @@ public sealed class MissileControllerAI : MissileController
             MissileDetection.Instance?.RemoveMissile(this);
         }
 
-        // A missile made from a template flies on its own motor and has no stack to go back to.
+        // A missile made from a template flies on its own motor and has no pool stack to go back to: one taken from
+        // the spares goes back there, any other is done with.
         if (Get<MissileMotor>() is not null)
         {
             stop = true;
-            SceneObject.Destroy(Object);
+            if (KeptAs is not null)
+            {
+                SpareMissiles.Keep(this);
+            }
+            else
+            {
+                SceneObject.Destroy(Object);
+            }
+
             return;
         }
 

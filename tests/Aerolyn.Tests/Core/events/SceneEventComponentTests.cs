@@ -46,6 +46,51 @@ public sealed class SceneEventComponentTests
     }
 
     [Fact]
+    public void A_touch_to_proceed_goes_on_once_a_release_and_hides_itself()
+    {
+        using var engine = new EngineFixture();
+        var text = new SceneObject("touch text");
+        int touched = 0;
+        var touch = new SceneObject("touch").Add(new TouchToProceed
+        {
+            touchText = text, onTouched = new EventList().Wire(() => touched++),
+        });
+        InputSystem input = World.Current.System<InputSystem>();
+        engine.Frame();
+        input.TouchChanged(1, new Vector2(10, 10), true);
+        engine.Frame();
+        Assert.Equal(0, touched);
+
+        input.TouchChanged(1, new Vector2(10, 10), false);
+        engine.Frames(3);
+        Assert.Equal(1, touched);
+        Assert.False(touch.Object.ActiveSelf);
+        Assert.False(text.ActiveSelf);
+
+        touch.Show();
+        Assert.True(text.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_object_goes_after_its_time_and_once_only_ends_the_count_for_good(bool executeOnce, bool countsAgain)
+    {
+        using var engine = new EngineFixture();
+        var obj = new SceneObject("debris");
+        var disable = obj.Add(new DisableAfterTime { timeToDisable = 0.5f, executeOnce = executeOnce });
+        engine.Advance(0.4);
+        Assert.True(obj.ActiveSelf);
+        engine.Advance(0.2);
+        Assert.False(obj.ActiveSelf);
+
+        obj.SetActive(true);
+        engine.Advance(0.6);
+        Assert.Equal(countsAgain, !obj.ActiveSelf);
+        Assert.Equal(!executeOnce, disable.Enabled);
+    }
+
+    [Fact]
     public void A_timed_call_fires_once_an_interval_and_not_in_the_first()
     {
         using var engine = new EngineFixture();

@@ -86,6 +86,52 @@ public sealed class GamesServiceTests
         Assert.True(Service.AchievementsNow().Single(a => a.Id == "ach_north").Completed);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void Choosing_a_slot_unlocks_what_the_profile_earned_and_no_more(int firstRank, bool aces)
+    {
+        using CoreRun run = SignedIn();
+        run.LoadSaves();
+        Campaign campaign = CampaignOf("north", 0, 1);
+        campaign.allGeneralAchievementID = "aces_north";
+        campaign.missions[0].achievementID = "ach_m0";
+        campaign.missions[1].achievementID = "ach_m1";
+        Service.Define(new AchievementDefinition("ach_north", "", ""), new AchievementDefinition("aces_north", "", ""),
+            new AchievementDefinition("ach_m0", "", ""), new AchievementDefinition("ach_m1", "", ""));
+        Player p = ContainerPlayers.CurrentSelected!;
+        p.missionsState![0] = new Player.MissionData { slotId = 0, state = Player.MissionData.State.Completed, rank = firstRank };
+
+        // A skipped mission earns nothing of its own but still counts its rank for the campaign.
+        p.missionsState[1] = new Player.MissionData { slotId = 1, state = Player.MissionData.State.Skipped, rank = 4 };
+        p.campaignsCompleted!.Add("north");
+
+        GPlay.Instance.RecheckAchievements();
+        run.Frames(4);
+        List<string> expected = aces
+            ? ["aces_north", "ach_m0", "ach_north", GPlay.FirstMissionAchievement]
+            : ["ach_m0", "ach_north", GPlay.FirstMissionAchievement];
+        Assert.Equal(expected, Unlocked());
+    }
+
+    [Fact]
+    public void A_top_rank_adds_one_step_until_its_achievement_is_complete()
+    {
+        using CoreRun run = SignedIn();
+        for (int i = 0; i < 12; i++)
+        {
+            GPlay.Instance.GotFiveStar();
+            run.Frames(3);
+        }
+
+        AchievementState topRank = Service.AchievementsNow().Single(a => a.Id == GPlay.TopRankAchievement);
+        Assert.True(topRank.Completed);
+        Assert.Equal(10, topRank.CurrentSteps);
+    }
+
+    private static List<string> Unlocked() =>
+        [.. Service.AchievementsNow().Where(a => a.Completed).Select(a => a.Id).Order(StringComparer.Ordinal)];
+
     [Fact]
     public void A_kill_advances_only_the_first_unfinished_achievement_of_a_chain()
     {

@@ -167,4 +167,31 @@ public sealed class EffectsTests
         Assert.True(dusk.R > dusk.B, "dusk light is warm: " + dusk);
         Assert.Same(EffectMaterials.Smoke, EffectKit.DamageSmoke().Get<EffectPlayer>()!.Emitters[0].material);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tracer_seen_end_on_from_behind_still_shows_a_glow(bool hostile)
+    {
+        using var fx = new EngineFixture();
+        SceneObject round = EffectKit.Tracer(hostile: hostile);
+
+        // The chase camera looks along the round's flight: what it sees is the round's drawing squashed onto the
+        // plane across that line.
+        float seen = 0f;
+        foreach (MeshRenderer r in round.GetAllInChildren<MeshRenderer>())
+        {
+            Mesh mesh = r.mesh!;
+            Matrix4x4 pose = r.Transform.LocalToWorld;
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                Vector3 a = Vector3.Transform(mesh.Positions[mesh.Indices[i]], pose);
+                Vector3 b = Vector3.Transform(mesh.Positions[mesh.Indices[i + 1]], pose);
+                Vector3 c = Vector3.Transform(mesh.Positions[mesh.Indices[i + 2]], pose);
+                seen += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
+            }
+        }
+
+        Assert.True(seen > 1f, "end-on a round covers only " + seen + " square metres");
+    }
 }

@@ -92,4 +92,30 @@ public sealed class UnitTests
         Assert.NotNull(Ships.Destroyer().Find(UnitParts.MissileLauncher));
         Assert.Equal(5, Weapons.All().Count);
     }
+
+    [Theory]
+    [InlineData("AmmoPickup")]
+    [InlineData("ArmourPickup")]
+    public void A_pickups_halo_shows_its_colour_over_a_pale_sky(string name)
+    {
+        ModelData pickup = name == "AmmoPickup" ? FieldPieces.AmmoPickup() : FieldPieces.ArmourPickup();
+        ModelPart halo = pickup.Get("Halo");
+        ModelPart crate = pickup.Get(UnitParts.Hull);
+        Material look = halo.Material!;
+        Vector4 tint = halo.Mesh!.Colors[0], own = crate.Mesh!.Colors[0];
+        float alpha = tint.W * look.Color.A;
+
+        // The halo over the pale haze at the horizon, blended as the renderer blends its material.
+        var sky = new Vector3(0.78f, 0.85f, 0.9f);
+        var colour = new Vector3(tint.X * look.Color.R, tint.Y * look.Color.G, tint.Z * look.Color.B);
+        Vector3 shown = look.Blend == BlendMode.Additive
+            ? Vector3.Min(sky + colour * alpha, Vector3.One)
+            : Vector3.Lerp(sky, colour, alpha);
+
+        // The crate's strongest channel stays the halo's strongest, and the sky's blue gives way to it.
+        int strongest = own.X >= own.Y && own.X >= own.Z ? 0 : own.Y >= own.Z ? 1 : 2;
+        float[] channels = [shown.X, shown.Y, shown.Z];
+        Assert.Equal(strongest, Array.IndexOf(channels, channels.Max()));
+        Assert.True(shown.Z < sky.Z, name + " halo shows as " + shown);
+    }
 }
