@@ -161,13 +161,17 @@ public static class HangarScene
 
     /// <summary>
     /// The template of the label a locked airplane's icon carries: the mission that opens it, in bold letters
-    /// across the dimmed icon.
+    /// across the dimmed icon, shrunk where a translation would run past the icon.
     /// </summary>
     private static TextFollowUIObject MissionLabel(UiRect viewport)
     {
         var obj = new SceneObject("Mission Label", viewport.Transform);
         obj.Add(new UiRect());
-        Label text = obj.Add(new Label { Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false });
+        Label text = obj.Add(new Label
+        {
+            Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false,
+            BestFit = true, MinSize = 11,
+        });
         obj.SetActive(false);
         return obj.Add(new TextFollowUIObject { Text = text });
     }
