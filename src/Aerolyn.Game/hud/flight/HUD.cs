@@ -432,9 +432,14 @@ public sealed class HUD : Component
             return;
         }
 
-        _gunFeedbackTween?.Kill();
-        _gunSelectedImage.Alpha = OverlayAlpha;
-        _gunFeedbackTween = _gunSelectedImage.FadeTo(0f, _gunFeedbackTime);
+        // One fade, made once and played again from the top at every shot: the cannon fires many times a second.
+        if (_gunFeedbackTween is not { IsAlive: true })
+        {
+            Image image = _gunSelectedImage;
+            _gunFeedbackTween = Tween.Float(image, OverlayAlpha, 0f, _gunFeedbackTime, a => image.Alpha = a).KeepAfterComplete();
+        }
+
+        _gunFeedbackTween.Restart();
     }
 
     public void UpdateBoostIcon(bool boosting, float time)

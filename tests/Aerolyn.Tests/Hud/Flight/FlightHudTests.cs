@@ -5,6 +5,26 @@ public sealed class FlightHudTests
     private static bool Showing(ShowHideUIElement message) => message.graphics[0].Color.A > 0.5f;
 
     [Fact]
+    public void Each_cannon_shot_lights_the_gun_icon_and_fades_it_out_again_without_garbage()
+    {
+        using FightRig rig = FightRig.Start();
+        HUD hud = rig.Hud;
+        Image icon = hud._gunSelectedImage!;
+        hud.HandleMachineGunShotFired();
+        rig.Advance(hud._gunFeedbackTime + 0.1);
+        Assert.Equal(0f, icon.Alpha);
+
+        // A second shot lights it again and fades it the same way, with the fade it already has.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hud.HandleMachineGunShotFired();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(icon.Alpha > 0.5f);
+        Assert.Equal(0, allocated);
+        rig.Advance(hud._gunFeedbackTime + 0.1);
+        Assert.Equal(0f, icon.Alpha);
+    }
+
+    [Fact]
     public void A_kill_message_shows_for_its_time_and_blocks_a_warning_until_its_gap_is_over()
     {
         using FightRig rig = FightRig.Start();
