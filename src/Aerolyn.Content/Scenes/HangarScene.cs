@@ -24,6 +24,9 @@ public static class HangarScene
     // The middle of the airplane on the lift, a little above the deck.
     private static readonly Vector3 LiftMiddle = new(0f, 2f, 0f);
 
+    // How far left of the store's eye the hangar camera stands, in metres: about a sixth of the screen at the lift.
+    private const float ViewShift = 3.5f;
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -41,15 +44,17 @@ public static class HangarScene
         // An advert billboard on the west wall, beyond the briefing room's door, in the store camera's view.
         Services.ServicesPieces.Billboard(null, BillboardAt, Rotations.Euler(0f, -90f, 0f), new Vector2(9f, 5f));
 
-        // The main camera starts where the briefing's fly-out ends and turns about the middle of the lift.
+        // The main camera starts near where the briefing's fly-out ends, moved to its left, and turns about a point left
+        // of the lift's middle: the airplane then stands right of the stats panel.
+        Vector3 aside = -Vector3.Transform(Vector3.UnitX, HangarInterior.StoreRotation) * ViewShift;
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
-        cameraObj.Transform.SetPositionAndRotation(HangarInterior.StoreEye, HangarInterior.StoreRotation);
+        cameraObj.Transform.SetPositionAndRotation(HangarInterior.StoreEye + aside, HangarInterior.StoreRotation);
         cameraObj.Add(new Camera { fieldOfView = 48f, nearClip = 0.1f, farClip = 3000f, clearMode = ClearMode.Sky, layerMask = ~(1 << SpriteLayer) });
         // The in-scene advert vendors measure the billboard through this camera.
         cameraObj.Add(new Aerolyn.Game.Services.Ads.IntrinsicAdsCamera());
         var target = new SceneObject("Orbit Target");
         float orbitDistance = Vector3.Distance(HangarInterior.StoreEye, LiftMiddle);
-        target.Transform.Position = LiftMiddle;
+        target.Transform.Position = LiftMiddle + aside;
         MouseOrbitImproved orbit = cameraObj.Add(new MouseOrbitImproved
         {
             target = target.Transform, distance = orbitDistance, distanceMin = 13f, distanceMax = 21f, xSpeed = 60f, ySpeed = 50f,
@@ -82,7 +87,7 @@ public static class HangarScene
 
         var airplaneStore = new AirplaneStore
         {
-            hangarObj = hall.Lift, planeSpot = hall.PlaneSpot, mainCanvas = store.Canvas, selectRentBuyButton = store.Action,
+            hangarObj = hall.Lift, planeSpot = hall.PlaneStand, mainCanvas = store.Canvas, selectRentBuyButton = store.Action,
             planeLockedWindow = locked, statsPanel = store.Stats, _coinsManager = store.Coins, _moneyUi = store.Money,
         };
         store.Action.OnSelected.Wire(airplaneStore.Selected);
@@ -156,13 +161,17 @@ public static class HangarScene
 
     /// <summary>
     /// The template of the label a locked airplane's icon carries: the mission that opens it, in bold letters
-    /// across the dimmed icon.
+    /// across the dimmed icon, shrunk where a translation would run past the icon.
     /// </summary>
     private static TextFollowUIObject MissionLabel(UiRect viewport)
     {
         var obj = new SceneObject("Mission Label", viewport.Transform);
         obj.Add(new UiRect());
-        Label text = obj.Add(new Label { Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false });
+        Label text = obj.Add(new Label
+        {
+            Text = "", Color = Color.White, FontStyle = FontStyle.Bold, Alignment = Alignment.MiddleCenter, Wrap = true, RaycastTarget = false,
+            BestFit = true, MinSize = 11,
+        });
         obj.SetActive(false);
         return obj.Add(new TextFollowUIObject { Text = text });
     }

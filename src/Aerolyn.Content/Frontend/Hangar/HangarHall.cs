@@ -10,9 +10,10 @@ namespace Aerolyn.Content.Frontend.Hangar;
 /// </summary>
 public static class HangarHall
 {
-    /// <summary>What the scene wires: the lift's clips, the take-off clip on the spot the airplane stands on, the briefing
-    /// screen's group and material, a point at the middle of that screen, and the hall's root.</summary>
-    public sealed record Parts(ClipPlayer Lift, ClipPlayer TakeOff, Transform PlaneSpot, SceneObject ProjectorGroup, Material Projector,
+    /// <summary>What the scene wires: the lift's clips, the take-off clip on the spot the airplane stands on, the stand above
+    /// it where the airplane's origin goes, the briefing screen's group and material, a point at the middle of that
+    /// screen, and the hall's root.</summary>
+    public sealed record Parts(ClipPlayer Lift, ClipPlayer TakeOff, Transform PlaneSpot, Transform PlaneStand, SceneObject ProjectorGroup, Material Projector,
         Transform ScreenCentre, Transform Root);
 
     // The lamps' reach in metres: enough to light the lift from under the roof, short of the briefing room.
@@ -23,6 +24,10 @@ public static class HangarHall
     // take the light.
     private static readonly Vector3 KeyLightAngles = new(48f, 215f, 0f);
     private const float KeyLightIntensity = 0.75f;
+
+    // The airplanes' origins sit this high over their wheels (2.14 m to 2.39 m across the fleet), so a stand this high
+    // above the deck puts every airplane on its gear.
+    private const float StandHeight = 2.25f;
 
     public static Parts Build()
     {
@@ -56,10 +61,23 @@ public static class HangarHall
         MeshRenderer screen = Find(hall, BriefingRoom.Screen).Object.Get<MeshRenderer>()
             ?? throw new InvalidOperationException("the briefing screen has no renderer");
 
+        // The slide sheets count their tiles' rows from the bottom, as the briefing sets their offsets: the screen's
+        // texture runs up the quad so that each slide stands the right way up.
+        Mesh quad = screen.mesh ?? throw new InvalidOperationException("the briefing screen has no mesh");
+        Vector2[] uvs = quad.Uvs;
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] = uvs[i] with { Y = 1f - uvs[i].Y };
+        }
+
+        quad.MarkChanged(recomputeBounds: false);
+
         // The screen is a flat quad in the room's coordinates; its middle is where the briefing camera turns about.
         var centre = new SceneObject("Screen Centre", hall.Transform);
         centre.Transform.Position = screen.WorldBounds.Center;
-        return new Parts(Clips(lift), Clips(spot), spot, projector.Object, screen.SharedMaterial!, centre.Transform, hall.Transform);
+        var stand = new SceneObject("Plane Stand", spot);
+        stand.Transform.LocalPosition = new Vector3(0f, StandHeight, 0f);
+        return new Parts(Clips(lift), Clips(spot), spot, stand.Transform, projector.Object, screen.SharedMaterial!, centre.Transform, hall.Transform);
     }
 
     private static Transform Find(SceneObject hall, string name) =>

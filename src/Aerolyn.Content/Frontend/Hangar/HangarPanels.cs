@@ -8,6 +8,9 @@ internal static class HangarPanels
 {
     private const float MoreCoinsButtonSize = 52f;
 
+    // The smallest size, in points, a label shrinks to when its translation is long.
+    private const int SmallestText = 14;
+
     public sealed record Briefing(SceneObject Canvas, Label Message, SceneObject BackButton, KitButton Back, KitButton Skip);
 
     public sealed record Store(SceneObject Canvas, AirplaneStatsPanel Stats, SelectRentBuyButton Action, KitButton ActionButton,
@@ -32,7 +35,9 @@ internal static class HangarPanels
         KitButton back = Kit.Button(canvas.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);
         back.Rect.At(new Vector2(0, 1), new Vector2(40, -36), new Vector2(0, 1));
         KitButton skip = Kit.Button(canvas.Transform, T("HANG_SKIP"), ButtonStyle.Secondary, 0, IconKind.ChevronRight);
-        skip.Rect.At(new Vector2(1, 1), new Vector2(-40, -36), new Vector2(1, 1));
+        // Half way down the right edge: the store that follows the briefing keeps its briefing and 360° buttons at the
+        // top right, and a skip in their place would carry its click over onto the briefing button.
+        skip.Rect.At(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(1, 0.5f));
         canvas.Object.SetActive(false);
         return new Briefing(canvas.Object, message, back.Object, back, skip);
     }
@@ -49,6 +54,7 @@ internal static class HangarPanels
         Label description = Kit.Label(panel.Transform, "", TextStyle.Caption, Theme.TextDim, Alignment.UpperLeft);
         description.Wrap = true;
         description.Rect.SizeDelta = new Vector2(480, 110);
+        ShrinkToFit(description);
         description.Rect.At(new Vector2(0, 1), new Vector2(40, -104), new Vector2(0, 1));
         Transform bars = SceneKit.Column(panel.Transform, "Bars", new Vector2(480, 300), new Vector2(0, 1), new Vector2(40, -226), Theme.SpaceS);
         AirplaneStatsBar Bar(string key) => StatBar(bars, T(key));
@@ -253,12 +259,21 @@ internal static class HangarPanels
     {
         Transform row = SceneKit.Row(column, text, new Vector2(480, 48), Theme.SpaceS);
         Label caption = Kit.Label(row, text, TextStyle.Caption, Theme.TextDim);
-        caption.Rect.SizeDelta = new Vector2(150, 40);
-        caption.Object.Get<LayoutElement>()!.PreferredWidth = 150;
+        caption.Rect.SizeDelta = new Vector2(190, 40);
+        caption.Object.Get<LayoutElement>()!.PreferredWidth = 190;
+        ShrinkToFit(caption);
         Label value = Kit.Label(row, "", TextStyle.Caption, Theme.Text, Alignment.MiddleRight);
-        value.Rect.SizeDelta = new Vector2(110, 40);
-        value.Object.Get<LayoutElement>()!.PreferredWidth = 110;
-        return row.Object.Add(new AirplaneStatsBar { ValueText = value, ValueSlider = Bar(row, 190f) });
+        value.Rect.SizeDelta = new Vector2(120, 40);
+        value.Object.Get<LayoutElement>()!.PreferredWidth = 120;
+        return row.Object.Add(new AirplaneStatsBar { ValueText = value, ValueSlider = Bar(row, 150f) });
+    }
+
+    /// <summary>Long translations shrink a little rather than run out of their box.</summary>
+    private static void ShrinkToFit(Label label)
+    {
+        label.MaxSize = (int)label.FontSize;
+        label.MinSize = SmallestText;
+        label.BestFit = true;
     }
 
     /// <summary>A thin bar that shows a value from 0 to 1; it takes no input.</summary>

@@ -22,6 +22,12 @@ public sealed class TextFollowUIObject : Component
         if (Text is not null)
         {
             Text.FontSize = size;
+
+            // A label that shrinks long names to fit the icon takes the size as its largest.
+            if (Text.BestFit)
+            {
+                Text.MaxSize = size;
+            }
         }
     }
 
