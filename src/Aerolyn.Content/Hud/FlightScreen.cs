@@ -20,6 +20,9 @@ public static class FlightScreen
     private const float RadarHeight = 9000f;
     private const float RadarRange = 2600f;
 
+    /// <summary>The player's mark on the radar and the minimap: a friendly green, clear of the enemies' reds and of snow.</summary>
+    public static readonly Color PlayerMark = new(0.3f, 1f, 0.55f);
+
     public static readonly string[] WeaponNameKeys = ["WPN_MISSILE", "WPN_MULTI", "WPN_BOMB", "WPN_AGM", "WPN_ROCKET"];
 
     /// <summary>What was built.</summary>
@@ -175,6 +178,11 @@ public static class FlightScreen
             backgroundColor = new Color(0.03f, 0.09f, 0.08f, 1f),
             layerMask = 1 << HudLayers.Minimap,
         });
-        return obj.Add(new RadarCamera { target = player, targetCam = camera, height = RadarHeight });
+        RadarCamera radar = obj.Add(new RadarCamera { target = player, targetCam = camera, height = RadarHeight });
+
+        // The player's own mark: in the radar's centre, pointing up as the radar turns with the jet, and on the
+        // minimap, which keeps north up, turned to the jet's heading.
+        EnemyViews.Mark(player.Object, PlayerMark, lockToRadar: false);
+        return radar;
     }
 }

@@ -29,8 +29,11 @@ public sealed class TitleBackKeyTests
         run.Advance(0.2);
         Assert.False(title.confirmQuit);
 
-        // Signed in, the status button opens the menu, which takes the next back key and hands the one after back.
-        Assert.True(run.Core.Await(GPlay.Instance.Login(true)));
+        // The status button signs in (and reloads the profiles), then opens the menu, which takes the next back key
+        // and hands the one after back.
+        games.ButtonPressed();
+        run.Core.RunUntil(() => games.boxText!.Text == "[Pilot]");
+        run.Frames(3);
         games.ButtonPressed();
         Assert.True(games.showingPlayMenu);
         TapBack(run);

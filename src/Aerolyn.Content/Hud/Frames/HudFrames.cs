@@ -61,13 +61,15 @@ public static class HudFrames
 
     public static Texture2D LifeBarImage() => new FramePainter(16, 8).Solid().ToTexture(LifeBar);
 
-    /// <summary>The radar's bezel: a rounded square rim with range rings and a heading mark, clear inside.</summary>
+    /// <summary>
+    /// The radar's bezel: a rounded square rim with range rings, clear inside. The player's own mark in the middle
+    /// is the radar camera's, as on the minimap.
+    /// </summary>
     public static Texture2D RadarImage()
     {
         var p = new FramePainter(128, 128);
         p.Box(2, 2, 124, 124, 4, 14).Ring(64, 64, 26, 1.5f).Ring(64, 64, 50, 1.5f);
         p.Line(64, 10, 64, 18, 2).Line(64, 110, 64, 118, 2).Line(10, 64, 18, 64, 2).Line(110, 64, 118, 64, 2);
-        p.Triangle(new Vector2(64, 58), new Vector2(59, 70), new Vector2(69, 70));
         return p.ToTexture(Radar);
     }
 

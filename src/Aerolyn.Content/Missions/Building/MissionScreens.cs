@@ -16,6 +16,9 @@ public static class MissionScreens
     private const int MenuOrder = 50;
     private const int OfferOrder = 60;
 
+    /// <summary>The clock stands a tenth of the screen's height above the crosshair, under the warnings.</summary>
+    private const float CountdownAboveCentre = 108f;
+
     /// <summary>The six campaign rows, six survival rows and three free-flight rows, and the five ranks.</summary>
     public static readonly string[] CampaignRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
     public static readonly string[] SurvivalRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
@@ -68,10 +71,12 @@ public static class MissionScreens
     public static void Countdown(Mission mission, int minutes, int seconds)
     {
         Canvas canvas = Kit.Screen("CountdownCanvas", PopupOrder);
-        Label clock = Kit.Label(canvas.Transform, "0:00", TextStyle.Display, Theme.Text, Alignment.MiddleCenter);
+        Label clock = Kit.Label(canvas.Transform, "0:00", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         clock.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        clock.Rect.SizeDelta = new Vector2(400f, 120f);
-        clock.Rect.AnchoredPosition = new Vector2(0f, -108f);
+        clock.Rect.SizeDelta = new Vector2(300f, 70f);
+        clock.Rect.AnchoredPosition = new Vector2(0f, CountdownAboveCentre);
+        // A dark rim keeps the clock readable over cloud, snow and a pale sky.
+        clock.Object.Add(new Outline { EffectColor = new Color(0f, 0f, 0f, 0.7f), EffectDistance = new Vector2(2f, -2f) });
         clock.Object.SetActive(false);
         new SceneObject("TimeCountDown").Add(new TimeCountDown { mission = mission, minutes = minutes, seconds = seconds, text = clock });
     }

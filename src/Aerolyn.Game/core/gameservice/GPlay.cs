@@ -101,7 +101,7 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
             GameEventsManager.Instance.FinishedCampaign(campaign.campaign_name);
         }
 
-        if (!string.IsNullOrEmpty(campaign.allGeneralAchievementID) && AllTopRank(profile, campaign, rankOf: profile.MissionRank))
+        if (!string.IsNullOrEmpty(campaign.allGeneralAchievementID) && AllTopRank(profile, campaign))
         {
             Report(campaign.allGeneralAchievementID);
         }
@@ -240,7 +240,7 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
             }
 
             UnlockAchievement(campaign.achievementID);
-            if (AllTopRank(profile, campaign, rankOf: id => profile.missionsState?.GetValueOrDefault(id)?.rank ?? -1))
+            if (AllTopRank(profile, campaign))
             {
                 UnlockAchievement(campaign.allGeneralAchievementID);
             }
@@ -281,11 +281,12 @@ public sealed partial class GPlay : ASingleton<GPlay>, IALGameServices
         return count;
     }
 
-    private static bool AllTopRank(Player profile, Campaign campaign, Func<int, int> rankOf)
+    /// <summary>Every mission of the campaign holds the top rank (a mission without an entry has rank -1).</summary>
+    private static bool AllTopRank(Player profile, Campaign campaign)
     {
         foreach (Mission m in campaign.missions)
         {
-            if (rankOf(m.missionID) <= 3)
+            if (profile.MissionRank(m.missionID) <= 3)
             {
                 return false;
             }

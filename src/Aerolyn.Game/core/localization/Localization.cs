@@ -18,16 +18,18 @@ public sealed class Localization : ASingleton<Localization>
     public Dictionary<string, Dictionary<string, string>>? globalStrings;
     public Dictionary<string, Dictionary<string, string>>? airpStrings;
 
-    public static string GlobalStr(string key) => GlobalStr(key, Instance.lang);
+    /// <summary>The text in the current language; the first use loads the table and chooses the language first.</summary>
+    public static string GlobalStr(string key)
+    {
+        Localization l = Instance;
+        l.EnsureGlobalStrings();
+        return GlobalStr(key, l.lang);
+    }
 
     public static string GlobalStr(string key, string lang)
     {
         Localization l = Instance;
-        if (l.globalStrings is null)
-        {
-            l.Setup();
-        }
-
+        l.EnsureGlobalStrings();
         if (l.globalStrings!.TryGetValue(key, out Dictionary<string, string>? texts))
         {
             if (texts.TryGetValue(lang, out string? text) || texts.TryGetValue(FallbackLanguage, out text))
@@ -111,6 +113,14 @@ public sealed class Localization : ASingleton<Localization>
         }
 
         return texts;
+    }
+
+    private void EnsureGlobalStrings()
+    {
+        if (globalStrings is null)
+        {
+            Setup();
+        }
     }
 
     private static string StoredLanguage => StateKeeper.Instance.lang;

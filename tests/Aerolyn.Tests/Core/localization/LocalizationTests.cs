@@ -38,6 +38,17 @@ public sealed class LocalizationTests
     }
 
     [Fact]
+    public void The_first_lookup_without_a_boot_load_answers_in_the_stored_language()
+    {
+        using var run = new CoreRun();
+        AddTables();
+        StateKeeper.Instance.lang = "fr-FR";
+
+        Assert.Equal("Activé", Localization.GlobalStr("MENU_ON"));
+        Assert.Equal("Ost" + "rel", Localization.AirpStr("OSTREL"));
+    }
+
+    [Fact]
     public void A_language_missing_from_the_airplane_table_keeps_the_interface_at_boot_but_not_after_a_change()
     {
         using var run = new CoreRun();

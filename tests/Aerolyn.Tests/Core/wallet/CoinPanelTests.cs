@@ -23,6 +23,16 @@ public sealed class CoinPanelTests
         return run;
     }
 
+    // A screen with a coin icon for the flying coin to aim at.
+    private static Canvas CoinScreen(out SceneObject icon)
+    {
+        Canvas canvas = Aerolyn.Content.Ui.Kit.Screen("panel");
+        icon = new SceneObject("coin icon", canvas.Transform);
+        icon.Add(new UiRect { SizeDelta = new Vector2(40, 40), AnchoredPosition = new Vector2(300, 200) });
+        icon.Add(new Image());
+        return canvas;
+    }
+
     private static T Only<T>()
         where T : class => Assert.Single(SceneObject.FindAll<T>());
 
@@ -106,10 +116,7 @@ public sealed class CoinPanelTests
     public void A_paid_reward_shows_the_old_balance_until_the_coin_lands()
     {
         using CoreRun run = Ready(4);
-        Canvas canvas = Aerolyn.Content.Ui.Kit.Screen("panel");
-        var iconObj = new SceneObject("coin icon", canvas.Transform);
-        iconObj.Add(new UiRect { SizeDelta = new Vector2(40, 40), AnchoredPosition = new Vector2(300, 200) });
-        iconObj.Add(new Image());
+        Canvas canvas = CoinScreen(out SceneObject iconObj);
         Label count = new SceneObject("count", canvas.Transform).Add(new Label());
         var counter = canvas.Object.Add(new CoinsManager { amountTxt = count, coinIcon = iconObj.Transform });
         run.Frame();
@@ -124,5 +131,27 @@ public sealed class CoinPanelTests
         Assert.Equal("5", count.Text);
         run.Frame();
         Assert.Null(SceneObject.Find("Flying coin"));
+    }
+
+    [Fact]
+    public void The_flying_coin_spins_with_the_authored_ease()
+    {
+        using CoreRun run = Ready(4);
+        Canvas canvas = CoinScreen(out SceneObject iconObj);
+        canvas.Object.Add(new CoinsManager
+        {
+            coinIcon = iconObj.Transform,
+            coinRotationEase = Easings.Functions.QuadraticEaseIn,
+            coinRotationDuration = 0.4f,
+        });
+        run.Frame();
+
+        Aerolyn.Game.Services.RewardedADsManager.Instance.OnReward();
+        SceneObject coin = SceneObject.Find("Flying coin")!;
+        float startX = coin.Transform.LocalScale.X;
+        run.Advance(0.2);
+
+        // Half way through a flip, a quadratic ease has turned a quarter of the way: the width is half of it.
+        Assert.InRange(coin.Transform.LocalScale.X / startX, 0.35f, 0.65f);
     }
 }

@@ -50,7 +50,8 @@ public sealed class MissionFlightScreenTests
         Assert.EndsWith(" kts", hud.speedText!.text, StringComparison.Ordinal);
         Assert.NotNull(ScreenInput.Instance!.CompassSpt);
         Assert.Equal(8, LockTarget.Instance!.slots.Count);
-        Assert.Equal(enemies, RadarCamera.Instance!.Markers.Count);
+        // One mark for each enemy, and the player's own.
+        Assert.Equal(enemies + 1, RadarCamera.Instance!.Markers.Count);
         Assert.All(UI.instance!.toolkitInstances, t => Assert.True(t.textureDetails.Count > 0));
         Leave(engine);
     }

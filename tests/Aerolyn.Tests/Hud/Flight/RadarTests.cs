@@ -55,6 +55,28 @@ public sealed class RadarTests
     }
 
     [Fact]
+    public void The_player_s_own_mark_stays_in_the_minimap_s_middle_turned_with_the_jet()
+    {
+        using FightRig rig = FightRig.Start();
+        Transform body = rig.Kit.Body.Transform;
+        MinimapMarker own = Assert.Single(RadarCamera.Instance!.Markers, m => m.target == body);
+        Camera minimap = rig.Kit.Minimap.Cam!;
+        Assert.NotEqual(0, minimap.layerMask & (1 << own.Object.Layer));
+        Assert.NotEqual(0, RadarCamera.Instance.targetCam!.layerMask & (1 << own.Object.Layer));
+
+        ScreenInput.Instance!.ShowMinimap();
+        body.EulerAngles = new Vector3(0f, 120f, 0f);
+        rig.Advance(1);
+        // The marks move every tenth of a second, the minimap with each physics step: a few metres apart at most.
+        float withinPixel = minimap.orthographicSize / 200f;
+        Vector3 centre = minimap.Transform.Position;
+        Assert.Equal(centre.X, own.Transform.Position.X, withinPixel);
+        Assert.Equal(centre.Z, own.Transform.Position.Z, withinPixel);
+        Assert.True(own.Transform.Position.Y < centre.Y);
+        Assert.Equal(body.EulerAngles.Y, own.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
     public void The_compass_points_at_the_nearest_standing_target_the_first_listed_on_a_tie()
     {
         using FightRig rig = FightRig.Start();

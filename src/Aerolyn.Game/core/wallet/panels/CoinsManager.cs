@@ -138,9 +138,12 @@ public sealed class CoinsManager : Component
         rect.AnchoredPosition = start;
 
         float scaleX = copy.Transform.LocalScale.X;
-        Tween.Float(copy, scaleX, -scaleX, coinRotationDuration,
-                x => copy.Transform.LocalScale = copy.Transform.LocalScale with { X = x })
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.YoYo);
+        Tween.Float(copy, 0f, 1f, coinRotationDuration,
+                t => copy.Transform.LocalScale = copy.Transform.LocalScale with
+                {
+                    X = scaleX - (2f * scaleX * Easings.Interpolate(t, coinRotationEase)),
+                })
+            .SetEase(Ease.Linear).SetLoops(-1, LoopMode.YoYo);
         Tween.Float(copy, 0f, 1f, coinAnimationDuration,
                 t => rect.AnchoredPosition = Vector2.Lerp(start, end, Easings.Interpolate(t, coinAnimationEase)))
             .SetEase(Ease.Linear).SetDelay(coinAnimationDelay).OnComplete(() => Landed(copy));
