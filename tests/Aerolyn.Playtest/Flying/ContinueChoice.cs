@@ -19,11 +19,14 @@ public sealed class ContinueChoice
     private int clicks;
     private readonly bool mayBuy;
 
-    /// <summary>With <paramref name="buys"/> off the pilot always gives up, as one who has stopped playing.</summary>
-    public ContinueChoice(MissionPlan plan, Pilot pilot, Clicker clicker, bool buys = true)
+    /// <summary>
+    /// With <paramref name="buys"/> off the pilot always gives up, as one who has stopped playing; with
+    /// <paramref name="onEveryDifficulty"/> on it buys restores on easy and medium missions too.
+    /// </summary>
+    public ContinueChoice(MissionPlan plan, Pilot pilot, Clicker clicker, bool buys = true, bool onEveryDifficulty = false)
     {
         ArgumentNullException.ThrowIfNull(plan);
-        mayBuy = buys && plan.Difficulty is Difficult.HARD or Difficult.EXTREME;
+        mayBuy = buys && (onEveryDifficulty || plan.Difficulty is Difficult.HARD or Difficult.EXTREME);
         this.pilot = pilot;
         this.clicker = clicker;
     }

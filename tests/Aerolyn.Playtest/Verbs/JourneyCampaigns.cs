@@ -1,3 +1,4 @@
+using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Frontend.Catalogue;
 using Aerolyn.Content.Missions;
 using Aerolyn.Content.Missions.Building;
@@ -10,7 +11,10 @@ namespace Aerolyn.Playtest.Verbs;
 /// <summary>
 /// A new player who plays the first two story campaigns through, in order, through the real screens: the map and
 /// its cards, the hangar, where the best airplane the money allows is bought and its ammunition topped up, the
-/// take-off, the mission flown by the playtest pilot, the results and their notices, and back to the map.
+/// weapons boost taken while the coins allow it, the take-off, the mission flown by the playtest pilot (who buys
+/// the continue offer's restore with the coins the profile has), the results and their notices, and back to the map.
+/// A lost mission is chosen again from the map. Nothing is given: money, coins and ammunition are only what the
+/// screens and the missions' rewards leave.
 /// </summary>
 internal static class JourneyCampaigns
 {
@@ -23,8 +27,6 @@ internal static class JourneyCampaigns
     // A card this near the carousel's middle, as a share of the screen's width, is the one in focus.
     private const float CentredShare = 0.05f;
 
-    // The share of the money an airplane may cost, so that its ammunition can still be paid for.
-    private const float AirplaneShareOfMoney = 0.8f;
     private const int MostRoundsBought = 40;
 
     public static int Run(TextWriter output)
@@ -89,7 +91,7 @@ internal static class JourneyCampaigns
     private static bool PlayMission(Visitor me, int campaignIndex, Mission mission, ResultLines results)
     {
         string what = "mission " + mission.missionID;
-        JourneyVerb.ChooseCampaign(me, campaignIndex);
+        ToCampaign(me, campaignIndex, mission);
         OpenCard(me, mission);
         if (!me.WaitFor(() => Hangar.Instance is { state: Hangar.states.STORE }, SceneSeconds))
         {
@@ -118,10 +120,32 @@ internal static class JourneyCampaigns
             return false;
         }
 
+        Player profile = ContainerPlayers.CurrentSelected!;
+        Console.Out.WriteLine(what + ": " + PlaneManager.Instance?.Airplanes.FirstOrDefault(a => a.id == profile.airplaneIDSelected)?.pName +
+            ", money " + profile.score + ", coins " + AerolynIAP.Instance.GetCoinAmount() +
+            (WeaponsStore.Instance?.WillBoostWeapons() == true ? ", boosted" : ""));
         bool won = Fly(me, mission);
         Console.Out.WriteLine(what + " " + mission.missionName + (won ? " won" : " lost"));
         return won ? AfterWin(me, results, what) : AfterLoss(me, results, what);
     }
+
+    /// <summary>
+    /// Opens the mission's campaign on the map; a carousel left showing another campaign's cards, as the map
+    /// comes back after a campaign's last mission, is first closed with its back button.
+    /// </summary>
+    private static void ToCampaign(Visitor me, int campaignIndex, Mission mission)
+    {
+        if (Visitor.Shown("Carousel") && !CardShown(mission))
+        {
+            me.Click("Button Back");
+            me.WaitFor(() => !Visitor.Shown("Carousel"), 5);
+        }
+
+        JourneyVerb.ChooseCampaign(me, campaignIndex);
+    }
+
+    private static bool CardShown(Mission mission) =>
+        SceneObject.FindAll<MissionLayoutListItem>().Any(c => c.mission?.missionID == mission.missionID && c.Object.ActiveInHierarchy);
 
     /// <summary>
     /// Brings the mission's card to the middle as a player does, with the mouse wheel over the carousel, which
@@ -155,7 +179,7 @@ internal static class JourneyCampaigns
     }
 
     /// <summary>
-    /// The best airplane this mission takes that is held, or that the money buys with some left for its rounds;
+    /// The best airplane this mission takes that is held, or that the money buys together with its full load;
     /// bought from the row with the store's button, chosen, and its ammunition topped up.
     /// </summary>
     private static bool Equip(Visitor me, Player profile)
@@ -167,7 +191,7 @@ internal static class JourneyCampaigns
         {
             AirplaneMetadata a = planes.Airplanes[i];
             bool held = hangar.AlreadyHave(i);
-            bool affordable = !a.costCoins && planes.CheckRequisites(i) && a.price <= profile.score * AirplaneShareOfMoney;
+            bool affordable = !a.costCoins && planes.CheckRequisites(i) && a.price + FullLoadPrice(a) <= profile.score;
             if ((held || affordable) && planes.CheckMissionsRequirement(i) && (best < 0 || a.price > planes.Airplanes[best].price))
             {
                 best = i;
@@ -205,7 +229,28 @@ internal static class JourneyCampaigns
             }
         }
 
+        // The weapons boost, paid in coins, taken while they last.
+        if (WeaponsStore.Instance is { HasBoostedWeapons: false } store && store.CanBoostWeapons() &&
+            store._boostWeaponsToggle is { } boost)
+        {
+            me.Click(boost.Object);
+            me.Wait(0.5);
+        }
+
         return true;
+    }
+
+    /// <summary>What a full load of the airplane's rounds costs at the store's unit prices.</summary>
+    private static int FullLoadPrice(AirplaneMetadata airplane)
+    {
+        CAmmoContainer[] weapons = WeaponList.Weapons();
+        int total = 0;
+        for (int i = 0; i < weapons.Length && i < airplane.ammoLimit.Length; i++)
+        {
+            total += weapons[i].price * airplane.ammoLimit[i];
+        }
+
+        return total;
     }
 
     private static bool Fly(Visitor me, Mission mission)
@@ -214,7 +259,8 @@ internal static class JourneyCampaigns
         var input = World.Current.System<InputSystem>();
         var pilot = new Pilot(input) { AreaHalfSize = plan.AreaHalfSize };
         var sortie = new Sortie(plan, pilot, new Clicker(input));
-        var offer = new ContinueChoice(plan, pilot, new Clicker(input));
+        // A player fighting through spends the coins they have on a restore whatever the mission's difficulty.
+        var offer = new ContinueChoice(plan, pilot, new Clicker(input), onEveryDifficulty: true);
         bool ended = me.WaitFor(() =>
         {
             if (!offer.Answer())
@@ -225,6 +271,11 @@ internal static class JourneyCampaigns
             return GameController.Instance is { MissionEnded: true };
         }, MissionSeconds);
         pilot.ReleaseAll();
+        if (offer.Continues > 0)
+        {
+            Console.Out.WriteLine("mission " + mission.missionID + ": " + offer.Continues + " restore(s) bought");
+        }
+
         return ended && !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
     }
 
