@@ -10,11 +10,11 @@ public sealed class ConfirmDialog : ImmediateDrawer, IBackButtonHandler
     public float textPropSize = 0.045f;
     public Texture2D? backGround;
 
-    /// <summary>Rectangles in fractions of the screen.</summary>
-    public Rect bgProp = new(0.25f, 0.3f, 0.5f, 0.4f);
-    public Rect msgProp = new(0.28f, 0.34f, 0.44f, 0.16f);
-    public Rect yesProp = new(0.3f, 0.55f, 0.17f, 0.1f);
-    public Rect noProp = new(0.53f, 0.55f, 0.17f, 0.1f);
+    /// <summary>Rectangles in percent of the screen, as the rectangle helper reads them.</summary>
+    public Rect bgProp = new(25f, 30f, 50f, 40f);
+    public Rect msgProp = new(28f, 34f, 44f, 16f);
+    public Rect yesProp = new(30f, 55f, 17f, 10f);
+    public Rect noProp = new(53f, 55f, 17f, 10f);
 
     public Rect bgRct;
     public Rect msgRct;
