@@ -20,6 +20,9 @@ public static class FlightChecks
     private const int WindowHeight = 720;
     private const int MaxWaitFrames = 600;
     private const int TurnFrames = 30;
+
+    /// <summary>The most frames an input is held while the check waits for the jet to answer it.</summary>
+    private const int HoldFrames = 240;
     private const int SettleFrames = 30;
 
     /// <summary>The second airplane of the fleet has a cockpit of its own.</summary>
@@ -250,7 +253,7 @@ public static class FlightChecks
         Transform body = run.Mover.Transform;
         float pitchBefore = body.Forward.Y;
         XDoTool.MoveMouse(window, WindowWidth / 2, WindowHeight / 5);
-        run.Frames(40);
+        run.Until(() => MathF.Abs(body.Forward.Y - pitchBefore) > 0.1f, HoldFrames);
         float pitchAfter = body.Forward.Y;
         run.Picture("flight-tilt");
         results.Check(MathF.Abs(pitchAfter - pitchBefore) > 0.1f, "flight: the mouse tilts the jet",
@@ -277,7 +280,9 @@ public static class FlightChecks
         run.Until(() => Pads.Connected(input, PadName), MaxWaitFrames);
         run.Frames(10);
         Bearing heading = run.Bearing;
+        // Held until the turn shows or a few seconds pass, so that the check does not hang on the frame rate.
         pad.SetAxis(GamepadAxis.LeftX, -1f);
+        run.Until(() => -heading.TurnTo(run.Mover.Transform.Forward) > MinTurnDegrees, HoldFrames);
         run.Picture("flight-pad-turn");
         pad.SetAxis(GamepadAxis.LeftX, 0f);
         run.Frames(5);
@@ -348,6 +353,10 @@ public static class FlightChecks
             StateKeeper keeper = StateKeeper.Instance;
             keeper.mmcontrol = scheme;
             keeper.advancedControls = advanced;
+
+            // Choosing tilt in the control chooser calibrates it for the run; without that the mission would open
+            // with the calibration overlay and hold the game until it is answered.
+            keeper.calibAccelThisSession |= scheme == MovementControl.Accelerometer;
             keeper.choosedController = true;
             ContainerPlayers.CurrentSelected!.nextMissionID = plan.Id;
             host.World.Director.Load(plan.Scene);
