@@ -8,8 +8,8 @@ namespace Aerolyn.Content.Missions.Building;
 /// </summary>
 public sealed record MissionPlan(int Id, MissionType Type, Difficult Difficulty, int Reward)
 {
-    /// <summary>The scene name of the mission.</summary>
-    public required string Scene { get; init; }
+    /// <summary>The scene name of the mission: "Mission" and its id, unless a plan names another.</summary>
+    public string Scene { get; init; } = "Mission" + Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public required MissionNames Names { get; init; }
 

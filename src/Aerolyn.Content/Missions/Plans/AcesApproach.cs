@@ -7,7 +7,6 @@ public static class AcesApproach
 {
     public static MissionPlan Plan => new(Id: 25, MissionType.LANDING, Difficult.EXTREME, Reward: 70_000)
     {
-        Scene = "Mission25",
         Names = MissionTable.Load(nameof(AcesApproach)).Names,
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,

@@ -11,7 +11,6 @@ public static class CanyonGate
 
     public static MissionPlan Plan => new(Id: 6, MissionType.DESTROY, Difficult.MEDIUM, Reward: 50_000)
     {
-        Scene = "Mission6",
         Names = MissionTable.Load(nameof(CanyonGate)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

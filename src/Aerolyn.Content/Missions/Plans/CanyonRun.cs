@@ -10,7 +10,6 @@ public static class CanyonRun
 
     public static MissionPlan Plan => new(Id: 20, MissionType.FREEFLIGHT, Difficult.MEDIUM, Reward: 0)
     {
-        Scene = "Mission20",
         Names = MissionTable.Load(nameof(CanyonRun)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

@@ -12,7 +12,6 @@ public static class CanyonStorm
 
     public static MissionPlan Plan => new(Id: 17, MissionType.SURVIVAL, Difficult.MEDIUM, Reward: 30_000)
     {
-        Scene = "Mission17",
         Names = MissionTable.Load(nameof(CanyonStorm)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

@@ -10,7 +10,6 @@ public static class CoastalSprint
 
     public static MissionPlan Plan => new(Id: 21, MissionType.FREEFLIGHT, Difficult.HARD, Reward: 0)
     {
-        Scene = "Mission21",
         Names = MissionTable.Load(nameof(CoastalSprint)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

@@ -14,7 +14,6 @@ public static class ConvoyRun
 
     public static MissionPlan Plan => new(Id: 3, MissionType.DEFEND, Difficult.MEDIUM, Reward: 25_000)
     {
-        Scene = "Mission3",
         Names = MissionTable.Load(nameof(ConvoyRun)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

@@ -15,7 +15,6 @@ public static class DustColumn
 
     public static MissionPlan Plan => new(Id: 7, MissionType.DESTROY, Difficult.MEDIUM, Reward: 55_000)
     {
-        Scene = "Mission7",
         Names = MissionTable.Load(nameof(DustColumn)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

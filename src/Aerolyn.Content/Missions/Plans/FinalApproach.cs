@@ -7,7 +7,6 @@ public static class FinalApproach
 {
     public static MissionPlan Plan => new(Id: 22, MissionType.LANDING, Difficult.EASY, Reward: 30_000)
     {
-        Scene = "Mission22",
         Names = MissionTable.Load(nameof(FinalApproach)).Names,
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,

@@ -15,7 +15,6 @@ public static class FleetBreaker
 
     public static MissionPlan Plan => new(Id: 5, MissionType.DESTROY, Difficult.HARD, Reward: 35_000)
     {
-        Scene = "Mission5",
         Names = MissionTable.Load(nameof(FleetBreaker)).Names,
         Theatre = Place,
         Time = TimeOfDay.Night,

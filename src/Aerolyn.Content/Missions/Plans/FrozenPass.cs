@@ -15,7 +15,6 @@ public static class FrozenPass
 
     public static MissionPlan Plan => new(Id: 9, MissionType.DEFEND, Difficult.HARD, Reward: 85_000)
     {
-        Scene = "Mission9",
         Names = MissionTable.Load(nameof(FrozenPass)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

@@ -10,7 +10,6 @@ public static class GhostSquadron
 {
     public static MissionPlan Plan => new(Id: 14, MissionType.DESTROY, Difficult.EXTREME, Reward: 70_000)
     {
-        Scene = "Mission14",
         Names = MissionTable.Load(nameof(GhostSquadron)).Names,
         Theatre = TheatreKind.SnowyMountains,
         Time = TimeOfDay.Day,

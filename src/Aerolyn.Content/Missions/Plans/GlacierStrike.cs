@@ -11,7 +11,6 @@ public static class GlacierStrike
 
     public static MissionPlan Plan => new(Id: 8, MissionType.DESTROY, Difficult.HARD, Reward: 65_000)
     {
-        Scene = "Mission8",
         Names = MissionTable.Load(nameof(GlacierStrike)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

@@ -8,7 +8,6 @@ public static class HarbourStrike
 {
     public static MissionPlan Plan => new(Id: 0, MissionType.DESTROY, Difficult.EASY, Reward: 15_000)
     {
-        Scene = "Mission0",
         Names = MissionTable.Load(nameof(HarbourStrike)).Names,
         Radio = [new(3f, "M_R1"), new(45f, "M_R2")],
         Spawn = new(0f, 900f, -3500f),

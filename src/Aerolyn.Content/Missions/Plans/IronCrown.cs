@@ -16,7 +16,6 @@ public static class IronCrown
 
     public static MissionPlan Plan => new(Id: 11, MissionType.DESTROY, Difficult.HARD, Reward: 95_000)
     {
-        Scene = "Mission11",
         Names = MissionTable.Load(nameof(IronCrown)).Names,
         Theatre = Place,
         Time = TimeOfDay.Night,

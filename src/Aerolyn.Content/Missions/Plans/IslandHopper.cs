@@ -10,7 +10,6 @@ public static class IslandHopper
 
     public static MissionPlan Plan => new(Id: 19, MissionType.FREEFLIGHT, Difficult.EASY, Reward: 0)
     {
-        Scene = "Mission19",
         Names = MissionTable.Load(nameof(IslandHopper)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

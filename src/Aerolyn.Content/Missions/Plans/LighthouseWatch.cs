@@ -16,7 +16,6 @@ public static class LighthouseWatch
 
     public static MissionPlan Plan => new(Id: 2, MissionType.DEFEND, Difficult.MEDIUM, Reward: 22_000)
     {
-        Scene = "Mission2",
         Names = MissionTable.Load(nameof(LighthouseWatch)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

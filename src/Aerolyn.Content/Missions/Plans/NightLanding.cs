@@ -11,7 +11,6 @@ public static class NightLanding
 
     public static MissionPlan Plan => new(Id: 4, MissionType.DESTROY, Difficult.MEDIUM, Reward: 28_000)
     {
-        Scene = "Mission4",
         Names = MissionTable.Load(nameof(NightLanding)).Names,
         Theatre = Place,
         Time = TimeOfDay.Night,

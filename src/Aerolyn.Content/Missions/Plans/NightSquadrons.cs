@@ -12,7 +12,6 @@ public static class NightSquadrons
 {
     public static MissionPlan Plan => new(Id: 10, MissionType.DESTROY, Difficult.HARD, Reward: 80_000)
     {
-        Scene = "Mission10",
         Names = MissionTable.Load(nameof(NightSquadrons)).Names,
         Theatre = TheatreKind.DesertCanyons,
         Time = TimeOfDay.Night,

@@ -16,7 +16,6 @@ public static class PolarNight
 
     public static MissionPlan Plan => new(Id: 18, MissionType.SURVIVAL, Difficult.HARD, Reward: 40_000)
     {
-        Scene = "Mission18",
         Names = MissionTable.Load(nameof(PolarNight)).Names,
         Theatre = Place,
         Time = TimeOfDay.Night,

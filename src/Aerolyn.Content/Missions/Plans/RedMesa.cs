@@ -9,7 +9,6 @@ public static class RedMesa
 {
     public static MissionPlan Plan => new(Id: 13, MissionType.DESTROY, Difficult.EXTREME, Reward: 65_000)
     {
-        Scene = "Mission13",
         Names = MissionTable.Load(nameof(RedMesa)).Names,
         Theatre = TheatreKind.DesertCanyons,
         Time = TimeOfDay.Day,

@@ -11,7 +11,6 @@ public static class ReefPatrol
 
     public static MissionPlan Plan => new(Id: 1, MissionType.DESTROY, Difficult.EASY, Reward: 18_000)
     {
-        Scene = "Mission1",
         Names = MissionTable.Load(nameof(ReefPatrol)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

@@ -12,7 +12,6 @@ public static class ReefSiege
 
     public static MissionPlan Plan => new(Id: 16, MissionType.SURVIVAL, Difficult.EASY, Reward: 20_000)
     {
-        Scene = "Mission16",
         Names = MissionTable.Load(nameof(ReefSiege)).Names,
         Theatre = Place,
         Time = TimeOfDay.Day,

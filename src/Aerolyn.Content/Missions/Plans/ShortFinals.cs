@@ -7,7 +7,6 @@ public static class ShortFinals
 {
     public static MissionPlan Plan => new(Id: 23, MissionType.LANDING, Difficult.MEDIUM, Reward: 40_000)
     {
-        Scene = "Mission23",
         Names = MissionTable.Load(nameof(ShortFinals)).Names,
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,

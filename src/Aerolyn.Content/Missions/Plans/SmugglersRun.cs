@@ -11,7 +11,6 @@ public static class SmugglersRun
 
     public static MissionPlan Plan => new(Id: 12, MissionType.DESTROY, Difficult.HARD, Reward: 60_000)
     {
-        Scene = "Mission12",
         Names = MissionTable.Load(nameof(SmugglersRun)).Names,
         Theatre = Place,
         Time = TimeOfDay.Dusk,

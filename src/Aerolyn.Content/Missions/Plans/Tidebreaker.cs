@@ -14,7 +14,6 @@ public static class Tidebreaker
 
     public static MissionPlan Plan => new(Id: 15, MissionType.DESTROY, Difficult.EXTREME, Reward: 90_000)
     {
-        Scene = "Mission15",
         Names = MissionTable.Load(nameof(Tidebreaker)).Names,
         Theatre = Place,
         Time = TimeOfDay.Night,

@@ -7,7 +7,6 @@ public static class TightPattern
 {
     public static MissionPlan Plan => new(Id: 24, MissionType.LANDING, Difficult.HARD, Reward: 50_000)
     {
-        Scene = "Mission24",
         Names = MissionTable.Load(nameof(TightPattern)).Names,
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,

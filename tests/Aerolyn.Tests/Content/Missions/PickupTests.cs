@@ -1,33 +1,10 @@
-using Aerolyn.Content.Scenes;
+using Aerolyn.Tests.Missions;
 
 namespace Aerolyn.Tests.Content.Missions;
 
 public sealed class PickupTests
 {
     private const string SurvivalScene = "Mission16";
-
-    // The game's content without its start-up hooks, which would run in every later test's world too.
-    private static EngineFixture Game()
-    {
-        var engine = new EngineFixture();
-        engine.ExpectError("The template LanguageManager");
-        Aerolyn.Game.GameOrder.Declare();
-        Aerolyn.Content.Aircraft.CombatLayers.Declare();
-        Aerolyn.Content.Core.CoreContent.Register();
-        Aerolyn.Content.Input.DesktopBindings.Register();
-        Aerolyn.Content.Hud.HudAtlases.Register();
-        Aerolyn.Content.Missions.MissionContent.Register(engine.World);
-        WorkshopScene.Register(engine.World);
-        return engine;
-    }
-
-    private static void Leave(EngineFixture engine)
-    {
-        Time.TimeScale = 1f;
-        SceneObject.DestroyImmediate(WeaponManager.Instance?.Object);
-        Scenes.Load("Test");
-        engine.Frame();
-    }
 
     private static void FlyInto(EngineFixture engine, Vector3 at)
     {
@@ -40,7 +17,7 @@ public sealed class PickupTests
     [Fact]
     public void An_armour_pickup_heals_once_then_is_gone_until_it_comes_back()
     {
-        using EngineFixture engine = Game();
+        using EngineFixture engine = ContentWorld.Content();
         Scenes.Load(SurvivalScene);
         engine.Frames(3);
         engine.Advance(2);
@@ -68,6 +45,6 @@ public sealed class PickupTests
         Assert.True(pickup.Transform.GetChild(0).Object.ActiveSelf);
         FlyInto(engine, at);
         Assert.Equal(full, jet.Life);
-        Leave(engine);
+        ContentWorld.Leave(engine);
     }
 }
