@@ -12,7 +12,7 @@ public sealed class AttackRun
     private const float RunHeightMetres = 420f;
 
     /// <summary>Ground distance from the target at which the dive starts, metres.</summary>
-    private const float DiveStartMetres = 2300f;
+    private const float DiveStartMetres = 2900f;
 
     /// <summary>Degrees off the nose within which the target may be dived on.</summary>
     private const float DiveConeDegrees = 25f;
@@ -21,7 +21,7 @@ public sealed class AttackRun
     private const float PullOutMetres = 260f;
 
     /// <summary>Ground distance beyond which the jet turns back for the next run, metres.</summary>
-    private const float TurnBackMetres = 2600f;
+    private const float TurnBackMetres = 2700f;
 
     /// <summary>A run that lines up this close, out of its dive, is too tight: it flies out first, metres.</summary>
     private const float TooCloseMetres = 1100f;
@@ -68,7 +68,10 @@ public sealed class AttackRun
                     return ExtendPoint(at, runHeight);
                 }
 
-                return new Vector3(targetAt.X, MathF.Max(runHeight, at.Y - 150f), targetAt.Z);
+                // Height is held through the turn in and given up only once lined up, so that the turn never sinks
+                // the jet toward the ground.
+                bool lined = DegreesOff(body, targetAt with { Y = at.Y }) < DiveConeDegrees;
+                return new Vector3(targetAt.X, MathF.Max(runHeight, lined ? at.Y - 150f : at.Y), targetAt.Z);
             case Phase.Dive:
                 if (Vector3.Distance(at, targetAt) < PullOutMetres || DegreesOff(body, targetAt) > 70f)
                 {

@@ -44,17 +44,22 @@ public sealed class Pilot
     private const float LandingRecoveredMetres = 150f;
     private const float AreaMarginFraction = 0.8f;
 
-    /// <summary>A turning fight this long within this distance goes nowhere: the pilot runs out and comes back head on.</summary>
-    private const float CloseFightMetres = 900f;
-    private const double CloseFightSeconds = 9.0;
-    private const double ExtendSeconds = 5.0;
+    /// <summary>An air target this far off the nose and close has been passed, or sits on the tail.</summary>
+    private const float PassedDegrees = 75f;
+
+    /// <summary>How far the pilot runs out from a fighter, and from a slow target, before turning back in, metres.</summary>
+    private const float FighterRoomMetres = 1900f;
+    private const float SlowTargetRoomMetres = 1300f;
+    private const double LongestExtendSeconds = 8.0;
+    private const float FastTargetMetresPerSecond = 110f;
 
     private const float RocketRangeMetres = 1000f;
     private const double RocketEverySeconds = 0.3;
     private const double SwitchEverySeconds = 0.4;
 
     /// <summary>An incoming missile this many seconds away is dodged with a hard turn across its path.</summary>
-    private const float DodgeSeconds = 1.0f;
+    private const float DodgeSeconds = 0.6f;
+    private const float LeastClosingMetresPerSecond = 60f;
 
     /// <summary>Beyond this the boost closes on a target ahead, metres.</summary>
     private const float ChaseBoostMetres = 2600f;
@@ -62,18 +67,17 @@ public sealed class Pilot
     // The weapon list's order: air missile, multi-missile, bomb, ground missile, rockets.
     private const int AirMissile = 0, MultiMissile = 1, Bomb = 2, GroundMissile = 3;
 
-    private static readonly bool Debugging = Environment.GetEnvironmentVariable("PILOT_DEBUG") == "1";
     private readonly InputSystem input;
     private readonly HashSet<Key> held = [];
     private readonly Dictionary<SceneObject, Vector3> lastSeen = [];
     private readonly Dictionary<SceneObject, Vector3> velocities = [];
+    private readonly Dictionary<Transform, float> missileDistances = [];
     private readonly TargetChoice targets = new();
     private readonly AttackRun run = new();
     private double lastMissile = double.NegativeInfinity;
     private double breakAwayUntil = double.NegativeInfinity;
     private Vector3 breakAwayPoint;
-    private SceneObject? closeTarget;
-    private double closeSince;
+    private SceneObject? extendTarget;
     private double extendUntil = double.NegativeInfinity;
     private Vector3 extendDirection;
     private double lastRocket = double.NegativeInfinity;
@@ -89,6 +93,9 @@ public sealed class Pilot
 
     /// <summary>Half the side of the square the pilot stays in, metres from the centre of the map.</summary>
     public float AreaHalfSize { get; set; } = 7500f;
+
+    /// <summary>What the pilot did in the last frame, and at what, for the flight trace.</summary>
+    public string Doing { get; private set; } = "";
 
     /// <summary>
     /// One frame of flying: sets the stick and keys for the coming frame. Fights the enemy the target choice
@@ -110,13 +117,11 @@ public sealed class Pilot
             : ground ? RunFloorMetres
             // A low helicopter may be chased lower than the usual floor, never below the lowest.
             : Math.Clamp(enemy.Transform.Position.Y - GroundWatch.HeightAt(enemy.Transform.Position) - 120f, LowestAltitudeMetres, SafeAltitudeMetres);
-        if (Debugging && Time.FrameCount % 15 == 0)
-        {
-            Console.Error.WriteLine($"DBG t={Time.GameTime:F1} target={enemy?.Name} safety={Safety(body, out _)} dodge={Dodge(body, out _)} alt={body.Position.Y - GroundWatch.HeightAt(body.Position):F0}");
-        }
 
+        Doing = enemy is null ? "patrol" : enemy.Name;
         if (Safety(body, out Vector3 safePoint))
         {
+            Doing += " climb";
             run.PulledOut(body);
             SteerToward(body, safePoint);
             Fire(false);
@@ -126,6 +131,7 @@ public sealed class Pilot
         bool holdingRun = ground && run.Diving && Vector3.Distance(enemy!.Transform.Position, body.Position) < HoldRunMetres;
         if (!holdingRun && Dodge(body, out Vector3 dodgePoint))
         {
+            Doing += " dodge";
             SteerToward(body, dodgePoint);
             Fire(false);
             return;
@@ -145,6 +151,7 @@ public sealed class Pilot
 
         if (ground)
         {
+            Doing += run.Diving ? " dive" : " run";
             AttackGround(body, enemy);
         }
         else
@@ -255,10 +262,12 @@ public sealed class Pilot
             return;
         }
 
-        // A turning fight that goes nowhere: run out on the boost, then come back round for a shot from ahead.
+        // Past the target, or with it on the tail: fly out straight, on the boost against a fighter, and come back
+        // round with room to line up; a fighter that follows is met head on.
         if (Extending(body, enemy, distance))
         {
-            SteerToward(body, body.Position + (extendDirection * 2000f) + (Vector3.UnitY * 150f));
+            Doing += " extend";
+            SteerToward(body, body.Position + (extendDirection * 2000f));
             Fire(false);
             return;
         }
@@ -276,11 +285,6 @@ public sealed class Pilot
         Vector3 aim = Intercept(body.Position, OwnVelocity(body), enemyAt + (Vector3.UnitY * 3f), velocities.GetValueOrDefault(enemy));
         SteerToward(body, run.Steer(body, enemy, aim));
         float distance = Vector3.Distance(enemyAt, body.Position);
-        if (Debugging && Time.FrameCount % 15 == 0)
-        {
-            Console.Error.WriteLine($"DBG t={Time.GameTime:F1} {enemy.Name} d={distance:F0} dive={run.Diving} off={DegreesOff(body, aim):F1} alt={body.Position.Y - GroundWatch.HeightAt(body.Position):F0} fire={held.Contains(Key.Space)} rec={recovering}");
-        }
-
         if (run.Diving)
         {
             Shoot(body, aim, distance, GroundCannonRangeMetres, airborne: false);
@@ -361,35 +365,36 @@ public sealed class Pilot
 
     private bool Extending(Transform body, SceneObject enemy, float distance)
     {
-        if (Time.GameTime < extendUntil)
+        bool fast = velocities.GetValueOrDefault(enemy).Length() > FastTargetMetresPerSecond;
+        float room = fast ? FighterRoomMetres : SlowTargetRoomMetres;
+        if (extendTarget != enemy)
         {
-            Set(Key.LeftShift, true);
-            return true;
+            extendTarget = enemy;
+            extendUntil = double.NegativeInfinity;
         }
 
-        if (distance > CloseFightMetres || enemy != closeTarget)
+        if (Time.GameTime >= extendUntil && distance < room * 0.7f && DegreesOff(body, enemy.Transform.Position) > PassedDegrees)
         {
-            closeTarget = distance > CloseFightMetres ? null : enemy;
-            closeSince = Time.GameTime;
-            return false;
+            extendDirection = GroundWatch.Flat(body.Forward);
+            extendUntil = Time.GameTime + LongestExtendSeconds;
         }
 
-        if (Time.GameTime - closeSince < CloseFightSeconds)
+        if (Time.GameTime < extendUntil && distance > room)
         {
-            return false;
+            extendUntil = double.NegativeInfinity;
         }
 
-        extendDirection = GroundWatch.Flat(body.Position - enemy.Transform.Position);
-        extendUntil = Time.GameTime + ExtendSeconds;
-        closeTarget = null;
-        return true;
+        bool extending = Time.GameTime < extendUntil;
+        Set(Key.LeftShift, extending && fast);
+        return extending;
     }
 
     /// <summary>
-    /// A hard turn across the path of the nearest missile coming for the jet, once it is close: a missile that
-    /// chases the jet's present position misses one that crosses its nose in its last moments.
+    /// A hard turn across the path of the missile that will reach the jet first, once it is close: a missile that
+    /// chases the jet's present position misses one that crosses its nose in its last moments. How fast each one
+    /// closes is seen from one frame to the next; one that merely keeps pace is no threat yet.
     /// </summary>
-    private static bool Dodge(Transform body, out Vector3 point)
+    private bool Dodge(Transform body, out Vector3 point)
     {
         point = default;
         if (MissileDetection.Instance is not { } warning)
@@ -399,6 +404,7 @@ public sealed class Pilot
 
         Transform? nearest = null;
         float nearestSeconds = DodgeSeconds;
+        float dt = Time.DeltaTime;
         foreach (Transform missile in warning.targetingPlayer)
         {
             if (!missile.Object.IsAlive || !missile.Object.ActiveInHierarchy)
@@ -406,9 +412,16 @@ public sealed class Pilot
                 continue;
             }
 
-            Vector3 offset = body.Position - missile.Position;
-            float closing = MathF.Max(Vector3.Dot(missile.Forward, Vector3.Normalize(offset)) * 420f, 150f);
-            float seconds = offset.Length() / closing;
+            float distance = Vector3.Distance(body.Position, missile.Position);
+            bool seen = missileDistances.TryGetValue(missile, out float before);
+            missileDistances[missile] = distance;
+            float closing = seen && dt > 0f ? (before - distance) / dt : 0f;
+            if (closing < LeastClosingMetresPerSecond)
+            {
+                continue;
+            }
+
+            float seconds = distance / closing;
             if (seconds < nearestSeconds)
             {
                 nearestSeconds = seconds;

@@ -3,8 +3,8 @@ namespace Aerolyn.Playtest.Flying;
 /// <summary>
 /// Which enemy the pilot goes after, as a player reads the radar: the mission's own targets first when it names
 /// any, the ones that come at the defended object first when guarding, else the nearest, reckoning an enemy behind
-/// the jet as farther away by the turn it takes to face it. An enemy in the air close to the jet is a threat and
-/// is fought first, whatever the mission names. The choice is kept until another is clearly better, so the pilot
+/// the jet as farther away by the turn it takes to face it. An enemy in the air close ahead of the jet is a threat
+/// and is fought first, whatever the mission names. The choice is kept until another is clearly better, so the pilot
 /// does not swing between two.
 /// </summary>
 public sealed class TargetChoice
@@ -12,8 +12,11 @@ public sealed class TargetChoice
     /// <summary>Metres a full turn away from the nose counts for.</summary>
     private const float TurnPenaltyMetres = 1600f;
 
-    /// <summary>An air enemy this close to the jet is fought before the mission's targets.</summary>
+    /// <summary>An air enemy this close to the jet, and ahead of it, is fought before the mission's targets.</summary>
     private const float ThreatMetres = 1300f;
+
+    /// <summary>The turn cost of the widest angle off the nose at which a threat is taken on, 60 degrees.</summary>
+    private const float ThreatTurnMetres = TurnPenaltyMetres / 3f;
 
     /// <summary>A new choice must score this share of the present one's to take its place.</summary>
     private const float SwitchShare = 0.7f;
@@ -56,7 +59,7 @@ public sealed class TargetChoice
             }
 
             float fromJet = Vector3.Distance(enemy.Transform.Position, body.Position);
-            if (IsAirborne(enemy) && fromJet < threatDistance)
+            if (IsAirborne(enemy) && fromJet < threatDistance && TurnCost(body, enemy.Transform.Position) < ThreatTurnMetres)
             {
                 threatDistance = fromJet;
                 threat = enemy;

@@ -171,7 +171,7 @@ public sealed class FlyVerb : Verb
 
             if (trace)
             {
-                FlightTrace.Line();
+                FlightTrace.Line(pilot);
             }
 
             return GameController.Instance is { MissionEnded: true };
