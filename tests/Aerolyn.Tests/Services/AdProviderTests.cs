@@ -7,26 +7,16 @@ public sealed class AdProviderTests
     private static List<string> Watch(AAdProvider provider, List<AdInfo> records)
     {
         var seen = new List<string>();
-        provider.OnInterstitialAdOpenedEvent += info =>
+        void Saw(string what, AdInfo info)
         {
-            seen.Add("interstitial opened");
+            seen.Add(what);
             records.Add(info);
-        };
-        provider.OnInterstitialAdClosedEvent += (info, failed) =>
-        {
-            seen.Add("interstitial closed" + (failed ? " failed" : ""));
-            records.Add(info);
-        };
-        provider.OnRewardedAdOpenedEvent += info =>
-        {
-            seen.Add("rewarded opened");
-            records.Add(info);
-        };
-        provider.OnRewardedAdClosedEvent += (info, failed) =>
-        {
-            seen.Add("rewarded closed" + (failed ? " failed" : ""));
-            records.Add(info);
-        };
+        }
+
+        provider.OnInterstitialAdOpenedEvent += info => Saw("interstitial opened", info);
+        provider.OnInterstitialAdClosedEvent += (info, failed) => Saw("interstitial closed" + (failed ? " failed" : ""), info);
+        provider.OnRewardedAdOpenedEvent += info => Saw("rewarded opened", info);
+        provider.OnRewardedAdClosedEvent += (info, failed) => Saw("rewarded closed" + (failed ? " failed" : ""), info);
         return seen;
     }
 
