@@ -9,6 +9,9 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 internal sealed class CheckPlacement
 {
+    // Records hold records (a catalogue holds campaigns, which hold templates); a few levels reach them all.
+    private const int RecordDepth = 3;
+
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
@@ -22,7 +25,6 @@ internal sealed class CheckPlacement
         ["BlinkWhileEnabled"] = "a front-end widget no screen of ours carries",
         ["BombCameraController"] = "added at run time by BombController; none met in the built scenes",
         ["BombController"] = "an enemy part no registered mission places",
-        ["Button3D"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["ButtonAudio"] = "added at run time by the dialog templates for their buttons; none met in the built scenes",
         ["CallEvents"] = "a general scene helper that none of our scenes needs",
         ["CameraFollow"] = "a camera behaviour no scene of ours carries",
@@ -57,7 +59,6 @@ internal sealed class CheckPlacement
         ["GizmoController"] = "a general scene helper that none of our scenes needs",
         ["GroupMessagePlayer"] = "a radio-message player no registered mission scripts",
         ["HideSlowdownAfterLoading"] = "a loading helper no scene of ours carries",
-        ["HideWhenInvisible"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["HideWhenNotInEditor"] = "a debug or test tool; shipped scenes carry none",
         ["HitableObject"] = "an enemy part no registered mission places",
         ["KeepActiveState"] = "a general scene helper that none of our scenes needs",
@@ -67,10 +68,8 @@ internal sealed class CheckPlacement
         ["LayoutListItem"] = "base of the list items; the mission cards place their own subclass",
         ["Line"] = "a spline segment; no registered scene draws a spline",
         ["LogMessage"] = "a debug or test tool; shipped scenes carry none",
-        ["MInfoContainer"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["MInfoSelector"] = "a front-end widget no screen of ours carries",
         ["MissileGuided"] = "an enemy part no registered mission places",
-        ["MissionInfo"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["MissionMapNavigation"] = "a front-end widget no screen of ours carries",
         ["MissionRental"] = "added at run time by GameController when missions are rented; none met in the built scenes",
         ["MoveFromTo"] = "added at run time by Airplane; none met in the built scenes",
@@ -152,35 +151,64 @@ internal sealed class CheckPlacement
     private readonly HashSet<Template> referenced = [];
 
     /// <summary>
-    /// Notes every component of the loaded scene, on inactive objects too, and every template its authored fields
-    /// name (alone, in an array or in a list), so those can be built in their turn.
+    /// Notes the type of every component the loaded scene holds now, on inactive objects too. Called every frame
+    /// while a scene runs, it also sees what owners add at run time and remove again (tweens, camera rigs, spots).
     /// </summary>
-    public void Note()
+    public void NoteTypes()
     {
         foreach (Component component in SceneObject.FindAll<Component>(includeInactive: true))
         {
             seen.Add(component.GetType());
-            foreach (FieldInfo field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                switch (field.GetValue(component))
-                {
-                    case Template template:
-                        referenced.Add(template);
-                        break;
-                    case IEnumerable<Template> templates:
-                        foreach (Template template in templates)
-                        {
-                            if (template is not null)
-                            {
-                                referenced.Add(template);
-                            }
-                        }
-
-                        break;
-                }
-            }
         }
     }
+
+    /// <summary>
+    /// Notes every component of the loaded scene, on inactive objects too, and every template its authored fields
+    /// name, alone, in an array or a list, or inside the game's own records that the fields hold (a campaign's
+    /// spot container, say), so those can be built in their turn.
+    /// </summary>
+    public void Note()
+    {
+        var visited = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (Component component in SceneObject.FindAll<Component>(includeInactive: true))
+        {
+            seen.Add(component.GetType());
+            NoteFields(component, RecordDepth, visited);
+        }
+    }
+
+    private void NoteFields(object owner, int depth, HashSet<object> visited)
+    {
+        foreach (FieldInfo field in owner.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            NoteValue(field.GetValue(owner), depth, visited);
+        }
+    }
+
+    private void NoteValue(object? value, int depth, HashSet<object> visited)
+    {
+        switch (value)
+        {
+            case Template template:
+                referenced.Add(template);
+                break;
+            case string or Component or SceneObject or Transform:
+                break;
+            case System.Collections.IEnumerable items when depth > 0 && visited.Add(items):
+                foreach (object? item in items)
+                {
+                    NoteValue(item, depth - 1, visited);
+                }
+
+                break;
+            case not null when depth > 0 && IsGameRecord(value.GetType()) && visited.Add(value):
+                NoteFields(value, depth - 1, visited);
+                break;
+        }
+    }
+
+    private static bool IsGameRecord(Type type) =>
+        type.IsClass && (type.Assembly == typeof(GameController).Assembly || type.Assembly == typeof(GameContent).Assembly);
 
     /// <summary>Takes the templates named by fields since the last call (each template is handed out once).</summary>
     public List<Template> TakeReferenced(HashSet<Template> built)
