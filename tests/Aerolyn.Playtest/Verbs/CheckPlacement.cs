@@ -15,7 +15,6 @@ internal sealed class CheckPlacement
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
-        ["AchievementsInfo"] = "added at run time by GameEventsManager; none met in the built scenes",
         ["AlertExtraContent"] = "a front-end widget no screen of ours carries",
         ["AnimEvents"] = "a general scene helper that none of our scenes needs",
         ["AnimatedButton"] = "a front-end widget no screen of ours carries",
@@ -42,20 +41,16 @@ internal sealed class CheckPlacement
         ["DestroyWithin"] = "an enemy part no registered mission places",
         ["DisableAfterTime"] = "a general scene helper that none of our scenes needs",
         ["DisableObjects"] = "a general scene helper that none of our scenes needs",
-        ["DisableOnHeight"] = "a general scene helper that none of our scenes needs",
         ["DummyAdProvider"] = "the ad front end adds it at run time only when the ad settings name no network",
         ["DummyWritePrefs"] = "a debug or test tool; shipped scenes carry none",
         ["EmptyGraphic"] = "a general scene helper that none of our scenes needs",
         ["EndMissionTest"] = "a debug or test tool; shipped scenes carry none",
-        ["EnemyKilledEvent"] = "added at run time by GameEventsManager; none met in the built scenes",
         ["FSMState"] = "base state of the fighter AI; scenes place its subclasses",
         ["FlexibleCellSizeGridLayoutGroup"] = "base of the aspect grid layout; scenes place neither",
         ["FlexibleCellSizeWithAspectGridLayoutGroup"] = "a grid layout variant no screen of ours carries",
-        ["FogLayer"] = "a camera behaviour no scene of ours carries",
         ["ForceRebuildLayout"] = "a general scene helper that none of our scenes needs",
         ["ForceRebuildLayoutOnStart"] = "a front-end widget no screen of ours carries",
         ["GameEventsTest"] = "a debug or test tool; shipped scenes carry none",
-        ["GameModeDebug"] = "a debug or test tool; shipped scenes carry none",
         ["GizmoController"] = "a general scene helper that none of our scenes needs",
         ["GroupMessagePlayer"] = "a radio-message player no registered mission scripts",
         ["HideSlowdownAfterLoading"] = "a loading helper no scene of ours carries",
@@ -73,8 +68,6 @@ internal sealed class CheckPlacement
         ["MissionMapNavigation"] = "a front-end widget no screen of ours carries",
         ["MissionRental"] = "added at run time by GameController when missions are rented; none met in the built scenes",
         ["MoveFromTo"] = "added at run time by Airplane; none met in the built scenes",
-        ["MusicContainer"] = "added at run time by MusicController; none met in the built scenes",
-        ["MusicPackSelector"] = "a sound helper no scene of ours carries",
         ["NativeADsManager"] = "native adverts are never shown; the type has no behaviour",
         ["NativeADsStarter"] = "native adverts are never shown; the type has no behaviour",
         ["NativeADsUIButton"] = "native adverts are never shown; the type has no behaviour",
@@ -122,7 +115,6 @@ internal sealed class CheckPlacement
         ["StateAsCounter"] = "a general scene helper that none of our scenes needs",
         ["StateNull"] = "an idle fighter AI state no fighter of ours is given",
         ["StaticStorage"] = "a loading helper no scene of ours carries",
-        ["SurvivalDebugger"] = "a debug or test tool; shipped scenes carry none",
         ["SwitchCamera"] = "added at run time by the flight HUD and game input; none met in the built scenes",
         ["TerrainRes"] = "a sea helper no scene of ours carries",
         ["TestFileWrite"] = "a debug or test tool; shipped scenes carry none",
@@ -143,7 +135,6 @@ internal sealed class CheckPlacement
         ["WaterFollow"] = "a sea helper no scene of ours carries",
         ["WaterSwapOnButton"] = "a sea helper no scene of ours carries",
         ["WayPointController"] = "an enemy part no registered mission places",
-        ["Waypoint"] = "added at run time by the mission scene pieces for path-following units; none met in the built scenes",
         ["WaypointHolder"] = "added at run time by the mission scene pieces for path-following units; none met in the built scenes",
     };
 
