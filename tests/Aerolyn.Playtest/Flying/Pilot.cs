@@ -19,7 +19,7 @@ public sealed class Pilot
     private const float GroundCannonRangeMetres = 1600f;
 
     /// <summary>In a dive this close to its target the pilot holds the run and takes a missile rather than dodge it.</summary>
-    private const float HoldRunMetres = 1700f;
+    private const float HoldRunMetres = 900f;
 
     /// <summary>Half the size a target shows the cannon, metres: the cone the guns fire in shrinks with range.</summary>
     private const float TargetHalfSizeMetres = 6f;
