@@ -299,4 +299,24 @@ public sealed class HangarTests
             mission.airpRequisites = accepted;
         }
     }
+
+    [Fact]
+    public void A_third_airplane_chosen_during_the_swap_lets_the_lift_finish_going_down_before_it_comes_up()
+    {
+        using FrontScenes run = InStore();
+        AirplaneStore store = AirplaneStore.Instance!;
+        PlaneManager catalogue = PlaneManager.Instance!;
+        string Shown() => store.instantiated!.Get<Airplane>()!.pName;
+        float down = store.hangarObj!["down"]!.Length * 0.5f;
+        Assert.True(down > 0.2f);
+        string first = Shown();
+
+        store.SelectedPlane(1);
+        run.Advance(down * 0.5);
+        store.SelectedPlane(2);
+        run.Advance(down * 0.5 - 0.1);
+        Assert.Equal(first, Shown());
+        run.Advance(0.2);
+        Assert.Equal(catalogue.Airplanes[2].pName, Shown());
+    }
 }
