@@ -222,10 +222,10 @@ public sealed class CrossPromoTests
         run.RunUntil(() => panel.IsReadyToOpen);
         panel.OpenPanel();
         run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
-        // The list is 1500 wide and a cell 260: five fit a row, and the row's 200 spare are split on both sides.
+        // The list is 1200 wide and a cell 284: four fit a row, and the row's 64 spare are split on both sides.
         DocElement container = ListOf(panel)!.ContentContainer;
-        Assert.Equal((1500f, 260f), (container.ResolvedWidth, container.Children[0].ResolvedWidth));
-        Assert.Equal(100f, container.Style.Padding?.Left ?? 0, 3);
+        Assert.Equal((1200f, 284f), (container.ResolvedWidth, container.Children[0].ResolvedWidth));
+        Assert.Equal(32f, container.Style.Padding?.Left ?? 0, 3);
 
         // Back on a list without a banner closes the panel.
         panel._uiDocument.Root!.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
@@ -245,8 +245,10 @@ public sealed class CrossPromoTests
         bool waitedOut = false;
         panel.Run(OpenAndWait(panel, () => waitedOut = true));
         int badge = 0;
+        int ready = 0;
         panel.ShowBadgeEvent.AddListener(() => badge++);
-        run.RunUntil(() => panel.IsReadyToOpen);
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
         run.Frames(3);
         Assert.Equal(0, badge);
         Assert.False(panel.IsOpened);
