@@ -93,6 +93,8 @@ public sealed class CrossPromoTests
         CrossPromoConfig config = CrossPromoCatalogue.Config();
         config.RandomizeMainApp = false;
         config.AppInfos.Add(new CrossPromoInfo { Id = "broken", Title = "Broken", IconUrl = "not an address" });
+        // A remote id may try to leave the cache folder; the cache refuses its name.
+        config.AppInfos.Add(new CrossPromoInfo { Id = "../escape", Title = "Escape", IconUrl = config.AppInfos[0].IconUrl });
         CrossPromoController panel = Panel(config);
         int ready = 0;
         int badge = 0;
@@ -299,5 +301,24 @@ public sealed class CrossPromoTests
         run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
         run.Frames(60);
         Assert.DoesNotContain(SceneObject.FindAll<UiRect>(includeInactive: true), r => r.Object.Name == "cell");
+    }
+
+    [Fact]
+    public void A_remote_catalogue_takes_the_place_of_the_authored_one()
+    {
+        HouseAdvertCatalogue.Register();
+        string icon = HouseAdvertCatalogue.Address("/icons/deepreef.png");
+        using var run = new ServicesRun("""{"CrossPromoConfig": {"AppInfos": [{"Id": "deepreef", "Title": "Remote Reef", "IconUrl": "ICON"}]}}"""
+            .Replace("ICON", icon, StringComparison.Ordinal));
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config(), remote: true);
+        int ready = 0;
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
+        Assert.Null(panel.MainAppInfo);
+
+        panel.OpenPanel();
+        run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
+        Assert.Equal("Remote Reef", ListOf(panel)!.ContentContainer.Children[0].QueryClass<DocLabel>(CrossPromoController.AppCellLabelClass)!.Text);
     }
 }
