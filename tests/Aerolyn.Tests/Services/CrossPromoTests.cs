@@ -321,4 +321,26 @@ public sealed class CrossPromoTests
         run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
         Assert.Equal("Remote Reef", ListOf(panel)!.ContentContainer.Children[0].QueryClass<DocLabel>(CrossPromoController.AppCellLabelClass)!.Text);
     }
+
+    [Fact]
+    public void A_tall_window_still_shows_the_wide_screen_s_banner()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config());
+        run.RunUntil(() => panel.IsReadyToOpen);
+        (int width, int height) = (Screen.WindowWidth, Screen.WindowHeight);
+        try
+        {
+            (Screen.WindowWidth, Screen.WindowHeight) = (600, 900);
+            panel.OpenPanel();
+            run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+            Assert.Contains("landscape", panel._uiDocument.Root!.Classes);
+            Assert.Equal(new Vector2(1920, 1080), panel._uiDocument.ReferenceResolution);
+        }
+        finally
+        {
+            (Screen.WindowWidth, Screen.WindowHeight) = (width, height);
+        }
+    }
 }
