@@ -61,6 +61,23 @@ public sealed class HangarTests
     }
 
     [Fact]
+    public void The_airplane_row_and_all_it_carries_stay_hidden_through_the_briefing()
+    {
+        using var run = new FrontScenes();
+        ContainerPlayers.CurrentSelected!.SetNextMission(run.FirstMission);
+        run.Open("HangarScreen");
+        run.Advance(2);
+        Assert.Equal(Hangar.states.BRIEFING, Hangar.Instance!.state);
+        AirplaneMenuSelection row = AirplaneMenuSelection.Instance!;
+        Assert.NotEmpty(row.nameTextInstances);
+        Assert.All(row.nameTextInstances, name => Assert.True(name.hidden));
+
+        row.Show();
+        run.Advance(1);
+        Assert.All(row.nameTextInstances, name => Assert.False(name.hidden));
+    }
+
+    [Fact]
     public void Too_little_money_offers_money_and_charges_nothing()
     {
         using FrontScenes run = InStore();
@@ -77,10 +94,19 @@ public sealed class HangarTests
         run.Advance(3);
         run.Profile.Score = 10;
         store.CheckBuy();
+        store.CheckBuy();
         run.Advance(1);
         Assert.Equal(10, run.Profile.score);
         Assert.False(run.Profile.IsAirplaneAcquired(PlaneManager.Instance.Airplanes[expensive].id));
         Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
+
+        // The offer is the money popup, for the missing amount, and it takes no coins until the player buys.
+        int coinsAsked = (int)MathF.Ceiling((PlaneManager.Instance.Airplanes[expensive].price - 10) / 100_000f);
+        List<SoftCurrencyPopupController> offers = SceneObject.FindAll<SoftCurrencyPopupController>();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.Equal(coinsAsked, offer._hardCurrencyToSpend));
+        Assert.Null(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
     }
 
     [Fact]
@@ -93,9 +119,16 @@ public sealed class HangarTests
         store.SelectedPlane(coinPlane);
         run.Advance(3);
 
+        int money = run.Profile.score;
         store.CheckRent();
+        run.Frames(2);
         Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
         Assert.False(AirplaneRental.Instance.IsAirplaneRented(record));
+        Assert.Equal(money, run.Profile.score);
+        // The offer is the coin popup (a rewarded advert for coins), not the money one.
+        Assert.NotNull(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Null(SceneObject.FindFirst<SoftCurrencyPopupController>());
+        SceneObject.FindFirst<HardCurrencyPopupController>()!.Close();
 
         AerolynIAP.Instance.GiveCoins(record.coinsPrice + 1);
         store.CheckRent();

@@ -53,6 +53,57 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_side_card_an_arrow_key_or_the_d_pad_steps_the_carousel_and_the_globe_follows()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Assert.True(menu.currentCampaign!.missions.Count > 2);
+            UIListHorizontalLayout list = menu.layout;
+            ScrollSnap snap = list.Object.Get<ScrollSnap>()!;
+            string scene = Scenes.Active!.Name;
+
+            // The neighbour is tapped: it comes to the middle and takes the focus, and nothing is chosen yet.
+            list.itemList[1].OnClick();
+            run.Advance(0.5);
+            Assert.Equal(1, list.selectedIndex);
+            Assert.Equal(1, snap.cellIndex);
+            Assert.True(list.itemList[1].IsFocused);
+            Assert.False(list.itemList[0].IsFocused);
+            Assert.True(Pulsing(menu, 1));
+            Assert.True(menu.Enabled);
+
+            InputSystem input = World.Current.System<InputSystem>();
+            void Press(Key key)
+            {
+                input.KeyChanged(key, true);
+                run.Frames(1);
+                input.KeyChanged(key, false);
+                run.Frames(1);
+            }
+
+            input.GamepadConnected(7, "pad");
+            input.GamepadButton(7, GamepadButton.DPadRight, true);
+            run.Frames(1);
+            input.GamepadButton(7, GamepadButton.DPadRight, false);
+            run.Frames(1);
+            Assert.Equal(2, list.selectedIndex);
+            Press(Key.Left);
+            Press(Key.Right);
+            Assert.Equal(2, list.selectedIndex);
+            Assert.True(Pulsing(menu, 2));
+            Press(Key.Left);
+            Press(Key.A);
+            Assert.Equal(0, list.selectedIndex);
+            // At the first card a step back stays there.
+            Press(Key.Left);
+            Assert.Equal(0, list.selectedIndex);
+            Assert.True(Pulsing(menu, 0));
+            Assert.Equal(scene, Scenes.Active!.Name);
+        }
+    }
+
+    [Fact]
     public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
