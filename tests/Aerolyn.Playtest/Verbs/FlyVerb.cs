@@ -196,18 +196,21 @@ public sealed class FlyVerb : Verb
 
     private static void Results(MissionPlan plan, HeadlessHost host, Player player, Pilot pilot, int moneyBefore, ResultLines results)
     {
-        // A campaign's last mission plays its ending first, which asks for a touch of its own.
+        // A campaign's last mission plays its ending first, which asks for a touch of its own, and what a win
+        // unlocked is announced over the results in notices, each closed with the same key.
         bool endingSeen = false, continueHeld = false;
         bool shown = host.RunUntil(() =>
         {
             pilot.ReleaseAll();
-            if (EndingSequence.Instance is { waitingConfirm: true } && !continueHeld)
+            bool ending = EndingSequence.Instance is { waitingConfirm: true };
+            endingSeen |= ending;
+            bool asked = ending || JourneyVerb.Notice() is { waiting: true };
+            if (asked && !continueHeld)
             {
-                endingSeen = true;
                 pilot.Tap(Key.Enter);
             }
 
-            continueHeld = !continueHeld && endingSeen;
+            continueHeld = !continueHeld && asked;
             return EndMission.Instance is { WaitingConfirm: true };
         }, ResultsLimitSeconds);
         pilot.ReleaseAll();
