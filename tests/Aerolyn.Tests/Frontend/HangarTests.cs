@@ -61,6 +61,23 @@ public sealed class HangarTests
     }
 
     [Fact]
+    public void The_airplane_row_and_all_it_carries_stay_hidden_through_the_briefing()
+    {
+        using var run = new FrontScenes();
+        ContainerPlayers.CurrentSelected!.SetNextMission(run.FirstMission);
+        run.Open("HangarScreen");
+        run.Advance(2);
+        Assert.Equal(Hangar.states.BRIEFING, Hangar.Instance!.state);
+        AirplaneMenuSelection row = AirplaneMenuSelection.Instance!;
+        Assert.NotEmpty(row.nameTextInstances);
+        Assert.All(row.nameTextInstances, name => Assert.True(name.hidden));
+
+        row.Show();
+        run.Advance(1);
+        Assert.All(row.nameTextInstances, name => Assert.False(name.hidden));
+    }
+
+    [Fact]
     public void Too_little_money_offers_money_and_charges_nothing()
     {
         using FrontScenes run = InStore();
@@ -77,10 +94,19 @@ public sealed class HangarTests
         run.Advance(3);
         run.Profile.Score = 10;
         store.CheckBuy();
+        store.CheckBuy();
         run.Advance(1);
         Assert.Equal(10, run.Profile.score);
         Assert.False(run.Profile.IsAirplaneAcquired(PlaneManager.Instance.Airplanes[expensive].id));
         Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
+
+        // The offer is the money popup, for the missing amount, and it takes no coins until the player buys.
+        int coinsAsked = (int)MathF.Ceiling((PlaneManager.Instance.Airplanes[expensive].price - 10) / 100_000f);
+        List<SoftCurrencyPopupController> offers = SceneObject.FindAll<SoftCurrencyPopupController>();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.Equal(coinsAsked, offer._hardCurrencyToSpend));
+        Assert.Null(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
     }
 
     [Fact]
@@ -93,9 +119,16 @@ public sealed class HangarTests
         store.SelectedPlane(coinPlane);
         run.Advance(3);
 
+        int money = run.Profile.score;
         store.CheckRent();
+        run.Frames(2);
         Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
         Assert.False(AirplaneRental.Instance.IsAirplaneRented(record));
+        Assert.Equal(money, run.Profile.score);
+        // The offer is the coin popup (a rewarded advert for coins), not the money one.
+        Assert.NotNull(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Null(SceneObject.FindFirst<SoftCurrencyPopupController>());
+        SceneObject.FindFirst<HardCurrencyPopupController>()!.Close();
 
         AerolynIAP.Instance.GiveCoins(record.coinsPrice + 1);
         store.CheckRent();
@@ -105,5 +138,139 @@ public sealed class HangarTests
         Assert.Equal(1, AerolynIAP.Instance.GetCoinAmount());
         Assert.True(AirplaneRental.Instance.IsAirplaneRented(record));
         Assert.Equal(Hangar.states.AMMO, Hangar.Instance!.state);
+    }
+
+    /// <summary>Buys the free airplane shown and waits until the ammunition store has opened on it.</summary>
+    private static void BuyShown(FrontScenes run)
+    {
+        AirplaneStore.Instance!.CheckBuy();
+        run.Advance(1);
+        Assert.Equal(Hangar.states.AMMO, Hangar.Instance!.state);
+    }
+
+    [Fact]
+    public void An_airplane_bought_that_the_mission_refuses_is_charged_once_and_then_offered_for_selection()
+    {
+        using FrontScenes run = InStore();
+        AirplaneStore store = AirplaneStore.Instance!;
+        Mission mission = run.Profile.selectedMission!;
+        AirplaneRequisites accepted = mission.airpRequisites;
+        mission.airpRequisites = new AirplaneRequisites { hasRequirements = true, idsRequisites = [-5] };
+        try
+        {
+            int money = run.Profile.score;
+            int price = store.selected!.price;
+            store.CheckBuy();
+            Assert.Equal(AirplaneStore.StoreState.ALERTING, store.state);
+            Assert.True(run.Profile.IsAirplaneAcquired(store.selected.id));
+
+            // The pause of the button ends with the window still open: a press there, and after it, pays nothing.
+            run.Advance(1);
+            store.CheckBuy();
+            store.CheckRent();
+            store.BackFromPlaneLockedWindow();
+            Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
+            store.CheckBuy();
+            Assert.Equal(money - price, run.Profile.score);
+            Assert.Equal(SelectRentBuyButton.ClickAction.Select, store.selectRentBuyButton!._clickAction);
+        }
+        finally
+        {
+            mission.airpRequisites = accepted;
+        }
+    }
+
+    [Fact]
+    public void The_locked_window_names_the_first_prerequisites_campaign_once_and_leaves_out_unknown_missions()
+    {
+        using FrontScenes run = InStore();
+        AirplaneStore store = AirplaneStore.Instance!;
+        Mission first = run.Catalogue.campaigns[0].missions[0];
+        Mission second = run.Catalogue.campaigns[0].missions[1];
+        var record = new AirplaneMetadata { pName = "Test Jet", missionPreRequisite = [9999, first.missionID, second.missionID] };
+
+        store.PlaneUnavailable(record);
+
+        string expected = " Test Jet " + Localization.GlobalStr("HANG_AIRP_LKD_MSG") + "\n\n\n\n" + Localization.GlobalStr("HANG_CAMPAIGN") + ":\n" +
+            first.CampaignName + "\n\n" + Localization.GlobalStr("HANG_MISSION") + ":\n" + first.missionName + "\n" + second.missionName;
+        Assert.Equal(expected, store.planeLockedWindow!.msgText);
+        Assert.Equal(Localization.GlobalStr("HANG_AIRP_LKD"), store.planeLockedWindow.msgTitle);
+        Assert.Equal(AirplaneStore.StoreState.ALERTING, store.state);
+    }
+
+    [Fact]
+    public void An_airplane_not_yet_bought_cannot_take_off_and_the_slots_step_round_both_ends()
+    {
+        using FrontScenes run = InStore();
+        Hangar hangar = Hangar.Instance!;
+        hangar.TakeOff();
+        Assert.Equal(Hangar.states.STORE, hangar.state);
+        Assert.False(ConfirmDialogUI.Instance.Enabled);
+
+        hangar.SetSlot(hangar.slots.Length - 1);
+        hangar.NextSlot();
+        Assert.Equal(0, hangar.SlotIndex);
+        hangar.PreviewSlot();
+        Assert.Equal(hangar.slots.Length - 1, hangar.SlotIndex);
+        hangar.SetSlot(0);
+    }
+
+    [Theory]
+    [InlineData(Difficult.EASY, null)]
+    [InlineData(Difficult.HARD, "yellow")]
+    [InlineData(Difficult.EXTREME, "#ff3d39")]
+    public void The_boost_question_warns_in_colour_for_hard_missions_and_no_goes_back_to_the_store(Difficult difficulty, string? colour)
+    {
+        using FrontScenes run = InStore();
+        BuyShown(run);
+        Mission mission = run.Profile.selectedMission!;
+        Difficult authored = mission.difficult;
+        mission.difficult = difficulty;
+        try
+        {
+            Hangar hangar = Hangar.Instance!;
+            hangar.TakeOff();
+            ConfirmDialogUI dialog = ConfirmDialogUI.Instance;
+            Assert.True(dialog.Enabled);
+            string no = Localization.GlobalStr("MENU_NO");
+            string warn = Localization.GlobalStr("BOOST_WEAPONS_WARN");
+            Assert.Equal(colour is null ? no : "<color=" + colour + ">" + no + "</color>", dialog.btnBigTxt!.Text);
+            Assert.Equal(colour is null ? warn : warn + "\n\n<color=" + colour + ">Warning:\n Get BOOST recommended!</color>", dialog.messageTxt!.Text);
+            Assert.Equal(Hangar.states.AMMO, hangar.state);
+
+            dialog.Deny();
+            run.Advance(0.5);
+            Assert.Equal(Hangar.states.AMMO, hangar.state);
+            Assert.Equal(WeaponsStore.StoreState.SELLING, WeaponsStore.Instance!.state);
+        }
+        finally
+        {
+            mission.difficult = authored;
+        }
+    }
+
+    [Fact]
+    public void A_tap_during_the_take_off_leaves_at_once_with_the_loadout_and_a_second_one_does_nothing()
+    {
+        using FrontScenes run = InStore();
+        BuyShown(run);
+        Hangar hangar = Hangar.Instance!;
+        hangar.TakeOff();
+        ConfirmDialogUI.Instance.Confirm();
+        Assert.Equal(Hangar.states.TAKEOFF, hangar.state);
+        Dictionary<int, int> loadout = WeaponManager.Instance!.AmmoAmount;
+
+        InputSystem input = World.Current.System<InputSystem>();
+        input.PointerMoved(new Vector2(900, 500));
+        input.PointerButton(0, true);
+        run.Frames(1);
+        input.PointerButton(0, false);
+        run.Frames(1);
+        Assert.False(hangar.Enabled);
+        Assert.Equal(hangar.slots[hangar.SlotIndex].airplaneId, run.Profile.airplaneIDSelected);
+        Assert.Equal(loadout, run.Profile.AmmoAmount);
+        hangar.LeaveToMission();
+        hangar.Back();
+        run.Core.RunUntil(() => Scenes.Active?.Name == Hangar.LoadingScene);
     }
 }

@@ -41,14 +41,18 @@ public sealed class WidgetTests
         Assert.Equal(shown, mesh.text);
     }
 
-    private static (ScrollSnap Snap, UiRect Content, List<int> Released) Snapper(int cells, bool wrap = false)
+    private static (ScrollSnap Snap, UiRect Content, List<int> Released) Snapper(int cells, bool wrap = false, bool resize = true,
+        bool middle = false)
     {
         var canvas = new SceneObject("canvas");
         canvas.Add(new Canvas());
         var view = new SceneObject("view", canvas.Transform);
         view.Add(new UiRect { SizeDelta = new Vector2(150, 100) });
         var contentObj = new SceneObject("content", view.Transform);
-        UiRect content = contentObj.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f) });
+        UiRect content = contentObj.Add(new UiRect
+        {
+            AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(777, 100),
+        });
         contentObj.Add(new GridLayout { CellSize = new Vector2(100, 100) });
         for (int i = 0; i < cells; i++)
         {
@@ -59,7 +63,7 @@ public sealed class WidgetTests
 
         var scroll = view.Add(new KVTScrollRect { Content = content, Vertical = false, MovementType = ScrollMovement.Unrestricted });
         var released = new List<int>();
-        ScrollSnap snap = view.Add(new ScrollSnap { scrollRect = scroll, wrapAround = wrap });
+        ScrollSnap snap = view.Add(new ScrollSnap { scrollRect = scroll, wrapAround = wrap, resize = resize, snapToMiddle = middle });
         snap.onRelease.AddListener(released.Add);
         return (snap, content, released);
     }
@@ -95,6 +99,112 @@ public sealed class WidgetTests
         var at = new Vector2(share * Screen.Width, Screen.Height * 0.5f);
         snap.Handle(new PointerClick(new PointerInfo(0, at, at, Vector2.Zero, null, 0f)));
         Assert.Equal(cell, snap.cellIndex);
+    }
+
+    [Theory]
+    [InlineData(-4f, false, 1)]
+    [InlineData(-4f, true, 2)]
+    [InlineData(-8f, false, 2)]
+    [InlineData(8f, false, 0)]
+    public void A_short_slow_drag_snaps_back_and_a_flick_or_a_longer_drag_takes_the_next_cell(float moved, bool flick, int cell)
+    {
+        using var fixture = new EngineFixture();
+        double now = 0;
+        ScrollSnap.Clock = () => now;
+        try
+        {
+            (ScrollSnap snap, UiRect content, _) = Snapper(4);
+            snap.MoveToIndex(1);
+            fixture.Frame();
+            // A flick moves fast within its frame; a slow drag takes several frames for the same distance.
+            if (flick)
+            {
+                // Back slowly, then a fast flick past the start that ends only a few units from it.
+                var press = new Vector2(500, 300);
+                content.AnchoredPosition += new Vector2(20f, 0);
+                snap.Handle(new Dragging(new PointerInfo(0, press + new Vector2(20f, 0), press, new Vector2(2f, 0), null, 1f / 60f)));
+                content.AnchoredPosition += new Vector2(moved - 20f, 0);
+                var end = new PointerInfo(0, press + new Vector2(moved, 0), press, new Vector2(moved - 20f, 0), null, 1f / 60f);
+                snap.Handle(new Dragging(end));
+                snap.Handle(new DragEnd(end));
+            }
+            else
+            {
+                var press = new Vector2(500, 300);
+                for (int i = 1; i <= 8; i++)
+                {
+                    var pointer = new PointerInfo(0, press + new Vector2(moved * i / 8f, 0), press, new Vector2(moved / 8f, 0), null, 1f / 60f);
+                    content.AnchoredPosition += new Vector2(moved / 8f, 0);
+                    snap.Handle(new Dragging(pointer));
+                }
+
+                snap.Handle(new DragEnd(new PointerInfo(0, press + new Vector2(moved, 0), press, Vector2.Zero, null, 1f / 60f)));
+            }
+
+            now = 250;
+            fixture.Frame();
+            Assert.Equal(cell, snap.cellIndex);
+            Assert.Equal(-100f * cell, content.AnchoredPosition.X, 3);
+        }
+        finally
+        {
+            ScrollSnap.Clock = static () => Time.RealTime * 1000.0;
+        }
+    }
+
+    [Fact]
+    public void The_content_is_sized_to_the_cells_unless_told_not_to_and_counted_again_once_a_removed_cell_is_gone()
+    {
+        using var fixture = new EngineFixture();
+        (ScrollSnap kept, UiRect authored, _) = Snapper(4, resize: false);
+        Assert.Equal(777f, authored.SizeDelta.X);
+
+        (ScrollSnap snap, UiRect content, _) = Snapper(4);
+        Assert.Equal(400f, content.SizeDelta.X);
+        SceneObject dying = content.Transform.Children[3].Object;
+        // A cell removed during a frame dies at its end: the count taken then still holds it, the next one does not.
+        snap.CallLater("remove", 0, () =>
+        {
+            SceneObject.Destroy(dying);
+            snap.Resize();
+        });
+        fixture.Frame();
+        Assert.Equal(4, snap.currentCount);
+        fixture.Frame();
+        Assert.Equal(3, snap.currentCount);
+        Assert.Equal(300f, content.SizeDelta.X);
+    }
+
+    [Fact]
+    public void Snapping_to_the_middle_centres_the_cell_and_a_wrapping_snap_moves_the_end_cell_round()
+    {
+        using var fixture = new EngineFixture();
+        double now = 0;
+        ScrollSnap.Clock = () => now;
+        try
+        {
+            (ScrollSnap middle, UiRect centred, _) = Snapper(4, middle: true);
+            middle.SnapToIndex(2);
+            now = 250;
+            fixture.Frame();
+            // Cell 2 spans 200 to 300 in the content; its centre lands at half the view's width of 150.
+            Assert.Equal(75f - 250f, centred.AnchoredPosition.X, 3);
+
+            (ScrollSnap snap, UiRect content, List<int> released) = Snapper(4, wrap: true);
+            Transform last = content.Transform.Children[3];
+            snap.SnapToIndex(-1);
+            now = 500;
+            fixture.Frame();
+            Assert.Equal([-1], released);
+            Assert.Same(last, content.Transform.Children[0]);
+            Assert.Equal(0, snap.cellIndex);
+            Assert.Equal(0f, content.AnchoredPosition.X, 3);
+            Assert.Equal(3, snap.CurrentIndex);
+        }
+        finally
+        {
+            ScrollSnap.Clock = static () => Time.RealTime * 1000.0;
+        }
     }
 
     [Fact]

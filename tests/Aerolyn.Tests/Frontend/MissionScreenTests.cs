@@ -1,0 +1,190 @@
+namespace Aerolyn.Tests.Frontend;
+
+public sealed class MissionScreenTests
+{
+    /// <summary>The map of a new profile, opened on its first campaign's carousel.</summary>
+    private static (FrontScenes Run, SelectMissionMenu Menu) OnMap()
+    {
+        var run = new FrontScenes();
+        try
+        {
+            Aerolyn.Content.Input.DesktopBindings.Register();
+            StateKeeper.Instance.cameFromStartMenu = false;
+            run.Open("MissionScreen");
+            run.Advance(1);
+            SelectMissionMenu menu = SceneObject.FindFirst<SelectMissionMenu>()!;
+            Assert.NotNull(menu.currentCampaign);
+            return (run, menu);
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
+    }
+
+    private static bool Pulsing(SelectMissionMenu menu, int spot) => menu.currentContainer!.mInfos[spot].pulsingObj!.ActiveSelf;
+
+    [Fact]
+    public void The_carousel_opens_on_the_first_card_and_the_focused_card_lights_its_own_dot()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            Assert.Equal(campaign.missions.Count, menu.layout.itemList.Count);
+            Assert.Equal(campaign.missions.Count, menu.currentContainer!.mInfos.Length);
+            Assert.Equal(campaign.campaign_name, run.Profile.currentCampaign);
+            Assert.True(Pulsing(menu, 0));
+            Assert.Equal(0, menu.layout.selectedIndex);
+
+            menu.layout.OnExternalFocus(1);
+            Assert.False(Pulsing(menu, 0));
+            Assert.True(Pulsing(menu, 1));
+            RotateDragSphere earth = menu.earth;
+            Assert.Same(menu.currentContainer.mInfos[1].Transform, earth.target);
+            // A dot is brought to a quarter of the width and 60 % of the height from the bottom.
+            Assert.Equal(new Vector3(0.25f * Screen.Width, 0.6f * Screen.Height, 0), earth.targetScrnPos);
+
+            // Focus outside the spots changes nothing.
+            menu.FocusedOnIndex(campaign.missions.Count);
+            Assert.True(Pulsing(menu, 1));
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_a_side_card_an_arrow_key_or_the_d_pad_steps_the_carousel_and_the_globe_follows()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Assert.True(menu.currentCampaign!.missions.Count > 2);
+            UIListHorizontalLayout list = menu.layout;
+            ScrollSnap snap = list.Object.Get<ScrollSnap>()!;
+            string scene = Scenes.Active!.Name;
+
+            // The neighbour is tapped: it comes to the middle and takes the focus, and nothing is chosen yet.
+            list.itemList[1].OnClick();
+            run.Advance(0.5);
+            Assert.Equal(1, list.selectedIndex);
+            Assert.Equal(1, snap.cellIndex);
+            Assert.True(list.itemList[1].IsFocused);
+            Assert.False(list.itemList[0].IsFocused);
+            Assert.True(Pulsing(menu, 1));
+            Assert.True(menu.Enabled);
+
+            InputSystem input = World.Current.System<InputSystem>();
+            void Press(Key key)
+            {
+                input.KeyChanged(key, true);
+                run.Frames(1);
+                input.KeyChanged(key, false);
+                run.Frames(1);
+            }
+
+            input.GamepadConnected(7, "pad");
+            input.GamepadButton(7, GamepadButton.DPadRight, true);
+            run.Frames(1);
+            input.GamepadButton(7, GamepadButton.DPadRight, false);
+            run.Frames(1);
+            Assert.Equal(2, list.selectedIndex);
+            Press(Key.Left);
+            Press(Key.Right);
+            Assert.Equal(2, list.selectedIndex);
+            Assert.True(Pulsing(menu, 2));
+            Press(Key.Left);
+            Press(Key.A);
+            Assert.Equal(0, list.selectedIndex);
+            // At the first card a step back stays there.
+            Press(Key.Left);
+            Assert.Equal(0, list.selectedIndex);
+            Assert.True(Pulsing(menu, 0));
+            Assert.Equal(scene, Scenes.Active!.Name);
+        }
+    }
+
+    [Fact]
+    public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            LayoutListItem first = menu.layout.itemList[0];
+            MInfoContainer container = menu.currentContainer!;
+            menu.CampaignSelected(campaign);
+            Assert.Same(first, menu.layout.itemList[0]);
+            Assert.Same(container, menu.currentContainer);
+
+            menu.ReloadAllMissionButtons();
+            run.Frames(2);
+            Assert.NotSame(first, menu.layout.itemList[0]);
+            Assert.NotSame(container, menu.currentContainer);
+            Assert.False(first.Object.IsAlive);
+            Assert.False(container.Object.IsAlive);
+            Assert.Equal(campaign.missions.Count, menu.layout.itemList.Count);
+        }
+    }
+
+    [Fact]
+    public void The_carousel_opens_on_the_mission_last_chosen_and_on_card_0_when_it_left_the_campaign()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            Assert.True(campaign.missions.Count > 2);
+            Player profile = run.Profile;
+            profile.lastIndexMissiomByMode![profile.currentCampaign!] = campaign.missions[2].missionID;
+            Assert.Equal(2, menu.LastMissionIndex());
+            profile.lastIndexMissiomByMode[profile.currentCampaign!] = 9999;
+            Assert.Equal(0, menu.LastMissionIndex());
+        }
+    }
+
+    [Fact]
+    public void Choosing_a_card_sets_the_next_mission_ignores_the_back_key_and_opens_the_hangar()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Mission mission = menu.currentCampaign!.missions[0];
+            menu.SelectedIndex(-1);
+            menu.SelectedIndex(menu.currentCampaign.missions.Count);
+            Assert.True(menu.Enabled);
+
+            menu.layout.SelectedCallback(0);
+            Assert.False(menu.Enabled);
+            Assert.Equal(mission.missionID, run.Profile.nextMissionID);
+            CampaignSelector selector = SceneObject.FindFirst<CampaignSelector>()!;
+            Assert.False(selector.Enabled);
+
+            InputSystem input = World.Current.System<InputSystem>();
+            input.KeyChanged(Key.Escape, true);
+            run.Frames(1);
+            input.KeyChanged(Key.Escape, false);
+            run.Frames(1);
+            // Back would have hidden the carousel and shown the campaigns again.
+            Assert.True(menu.layout.Object.ActiveInHierarchy);
+            Assert.False(selector.showing);
+            run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
+        }
+    }
+
+    [Fact]
+    public void The_stored_selector_mode_is_the_carousel_until_set_and_the_routing_ignores_it()
+    {
+        using var run = new FrontRun();
+        var routed = new List<Campaign>();
+        var router = new SceneObject("router").Add(new SelectMissionSelector());
+        router.onCarouselSelected.AddListener(routed.Add);
+        Assert.Equal(SelectMissionSelector.CAROUSEL, router.GetMode());
+        router.SetLegacyMode();
+        Assert.Equal(SelectMissionSelector.LEGACY, Settings.GetInt(SelectMissionSelector.settingsKey, -1));
+        router.CampaignSelected(run.A);
+        router.Reload();
+        Assert.Equal([run.A, run.A], routed);
+        router.SetCarouselMode();
+        Assert.Equal(SelectMissionSelector.CAROUSEL, router.GetMode());
+    }
+}
