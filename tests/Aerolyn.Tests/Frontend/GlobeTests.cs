@@ -66,9 +66,7 @@ public sealed class GlobeTests
     public void A_dot_goes_to_its_point_from_the_lower_left_and_pulses_only_while_focused()
     {
         using var run = new FrontRun();
-        var globe = new SceneObject("globe");
-        var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
-        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform });
+        RotateDragSphere earth = Globe();
         Spot spot = MakeSpot(run.Mission(0));
         spot.Info.earth = earth;
         spot.Info.SetupDotOnly();
@@ -92,9 +90,8 @@ public sealed class GlobeTests
     public void A_spin_started_with_T_begins_at_the_inertia_loses_it_over_time_and_stops_inside_half_a_degree()
     {
         using var run = new FrontRun();
-        var globe = new SceneObject("globe");
-        var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
-        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform, inertia = 6f });
+        RotateDragSphere earth = Globe(inertia: 6f);
+        Transform spin = earth.childObj;
         run.Frame();
         InputSystem input = World.Current.System<InputSystem>();
         input.KeyChanged(Key.T, true);
@@ -105,7 +102,7 @@ public sealed class GlobeTests
 
         run.Frame();
         // One frame turns the yaw by the full rate, not by the rate times the frame time.
-        float yaw = spin.Transform.LocalEulerAngles.Y;
+        float yaw = spin.LocalEulerAngles.Y;
         Assert.Equal(360f - 6f, yaw, 2);
         Assert.Equal(6f - (6f / 60f), earth.inertiaX, 3);
 
@@ -116,11 +113,11 @@ public sealed class GlobeTests
         Assert.InRange(MathF.Abs(earth.inertiaX), 0f, 0.5f);
     }
 
-    private static RotateDragSphere Globe(float startPitch)
+    private static RotateDragSphere Globe(float startPitch = 0f, float inertia = 10f)
     {
         var globe = new SceneObject("globe");
         var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
-        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform, rotSpeed = 0.25f });
+        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform, rotSpeed = 0.25f, inertia = inertia });
         earth.parentObj = spin.Transform.Parent;
         earth.Rotate(0f, startPitch);
         return earth;
