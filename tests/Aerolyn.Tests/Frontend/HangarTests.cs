@@ -97,6 +97,7 @@ public sealed class HangarTests
         store.CheckBuy();
         run.Advance(1);
         Assert.Equal(10, run.Profile.score);
+        Assert.Contains(SceneObject.FindAll<SoftCurrencyPopupController>(), p => p.Object.ActiveInHierarchy);
         Assert.False(run.Profile.IsAirplaneAcquired(PlaneManager.Instance.Airplanes[expensive].id));
         Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
 
