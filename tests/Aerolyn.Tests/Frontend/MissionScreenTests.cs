@@ -204,7 +204,7 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
-    public void A_coin_card_tapped_without_the_coins_offers_the_missing_coins_and_rents_nothing()
+    public void A_coin_card_tapped_without_the_coins_offers_the_missing_coins_and_the_rental_note_shows_unless_everyone_owns_the_campaign()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
         using (run)
@@ -223,6 +223,19 @@ public sealed class MissionScreenTests
                 Assert.Contains(SceneObject.FindAll<HardCurrencyPopupController>(), p => p.Object.ActiveInHierarchy);
                 Assert.False(MissionRental.Instance.IsMissionRented(coin));
                 Assert.True(menu.Enabled);
+
+                // The rental note shows for a campaign of coin missions, but not when every profile owns it.
+                SceneObject note = SceneObject.FindAll<Label>(includeInactive: true).First(l => l.Text == Localization.GlobalStr("MAP_RENTAL_NOTE")).Object;
+                bool rental = campaign.hasRentalMissions;
+                Assert.Equal(rental, note.ActiveSelf);
+                campaign.hasRentalMissions = true;
+                campaign.ownedFromStart = true;
+                menu.ReloadAllMissionButtons();
+                Assert.False(note.ActiveSelf);
+                campaign.ownedFromStart = false;
+                menu.ReloadAllMissionButtons();
+                Assert.True(note.ActiveSelf);
+                campaign.hasRentalMissions = rental;
             }
             finally
             {
