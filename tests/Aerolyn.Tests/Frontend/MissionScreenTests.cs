@@ -104,6 +104,31 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void The_focused_campaign_card_comes_to_the_middle_of_its_list()
+    {
+        using var run = new FrontScenes();
+        StateKeeper.Instance.cameFromStartMenu = true;
+        run.Open("MissionScreen");
+        run.Advance(3);
+        UIListHorizontalLayout list = SceneObject.FindFirst<CampaignSelector>()!.layout!;
+        Assert.True(list.itemList.Count > 1);
+        float middle = list.Object.Get<UiRect>()!.Width / 2f;
+        // The first card shows focused; a tap on the second moves the focus there, one on the first brings it back.
+        foreach (int i in new[] { 0, 1, 0 })
+        {
+            if (i != list.selectedIndex)
+            {
+                list.SelectedCallback(i);
+            }
+
+            run.Advance(2);
+            float centre = list.contentTransf!.AnchoredPosition.X + list.PositionOfItemInstance(i).X;
+            Assert.Equal(middle, centre, 1f);
+            Assert.Equal(list.PositionOfItem(i).X, list.PositionOfItemInstance(i).X, 1f);
+        }
+    }
+
+    [Fact]
     public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
@@ -167,6 +192,38 @@ public sealed class MissionScreenTests
             // Back would have hidden the carousel and shown the campaigns again.
             Assert.True(menu.layout.Object.ActiveInHierarchy);
             Assert.False(selector.showing);
+            run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
+        }
+    }
+
+    [Fact]
+    public void The_globe_view_builds_full_spots_centres_the_first_steps_to_open_ones_and_loads_the_hangar_a_second_after_a_choice()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            SelectMission legacy = SelectMission.Instance!;
+            Assert.True(legacy.Enabled);
+            Assert.False(menu.Enabled);
+            Assert.Equal(campaign.missions.Count, legacy.mInfos.Length);
+            Assert.False(legacy.mInfos[0].dotOnly);
+            Assert.Same(legacy.mInfos[0].Transform, menu.earth.target);
+            Assert.Equal(new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0), menu.earth.targetScrnPos);
+
+            legacy.ShowNext();
+            MissionInfo shown = legacy.mInfos[legacy.minfoIndex];
+            Assert.False(shown.Locked);
+            Assert.True(shown.ShowingDialog);
+            Assert.Contains(legacy.mInfos.Skip(1), spot => spot.Locked);
+
+            legacy.ChooseLevel(campaign.missions[0]);
+            Assert.True(legacy.loading);
+            Assert.All(legacy.mInfos, spot => Assert.False(spot.Object.ActiveSelf));
+            Assert.Equal(campaign.missions[0].missionID, run.Profile.nextMissionID);
+            run.Advance(0.8);
+            Assert.Equal("MissionScreen", Scenes.Active!.Name);
             run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
         }
     }
