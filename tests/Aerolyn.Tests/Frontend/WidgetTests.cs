@@ -425,4 +425,44 @@ public sealed class WidgetTests
             SystemServices.ClipboardWriter = before;
         }
     }
+
+    [Fact]
+    public void An_object_that_leaves_every_cameras_view_raises_its_hide_event()
+    {
+        using var fixture = new EngineFixture();
+        Aerolyn.Tests.Engine.Rendering.Scenery.Camera(Vector3.Zero, Vector3.UnitZ);
+        MeshRenderer cube = Aerolyn.Tests.Engine.Rendering.Scenery.Cube("spot", new Vector3(0, 0, 10));
+        int hidden = 0;
+        cube.Object.Add(new HideWhenInvisible()).onHide += () => hidden++;
+        fixture.Frames(2);
+        Assert.Equal(0, hidden);
+
+        cube.Transform.Position = new Vector3(0, 0, -10);
+        fixture.Frames(2);
+        Assert.Equal(1, hidden);
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.FixedColumnCount, 140f, 70f)]
+    [InlineData(GridConstraint.FixedRowCount, 280f, 140f)]
+    public void A_grid_that_keeps_its_cells_aspect_fills_along_its_fixed_count(GridConstraint constraint, float width, float height)
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        var obj = new SceneObject("grid", canvas.Transform);
+        obj.Add(new UiRect { SizeDelta = new Vector2(300, 300) });
+        var grid = obj.Add(new FlexibleCellSizeWithAspectGridLayoutGroup
+        {
+            Constraint = constraint, ConstraintCount = 2, Spacing = new Vector2(10, 10), Aspect = 2f,
+        });
+        for (int i = 0; i < 6; i++)
+        {
+            new SceneObject("cell " + i, obj.Transform).Add(new UiRect());
+        }
+
+        fixture.Frame();
+        grid.RefreshCellSize();
+        Assert.Equal(new Vector2(width, height), grid.CellSize);
+    }
 }
