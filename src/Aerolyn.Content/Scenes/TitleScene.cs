@@ -78,7 +78,21 @@ public static class TitleScene
         TitleExtras.GamesService(menu.Transform, profiles);
         NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
         buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
-        buttons.About?.onClick.Wire(() => Leave(title, () => showAbout(title.Show)));
+        // The about screen is drawn above the canvas but takes no clicks from it: a clear sheet over the title keeps
+        // its buttons (the other games' one stays on screen) from answering clicks meant for the about screen.
+        UiRect sheet = Kit.Element(root, "About Sheet", Vector2.Zero);
+        sheet.Stretch();
+        sheet.Object.Add(new Image { Color = new Color(0, 0, 0, 0.001f) });
+        sheet.Object.SetActive(false);
+        buttons.About?.onClick.Wire(() => Leave(title, () =>
+        {
+            sheet.Object.SetActive(true);
+            showAbout(() =>
+            {
+                sheet.Object.SetActive(false);
+                title.Show();
+            });
+        }));
         buttons.Share?.onClick.Wire(share.ShareText);
     }
 
