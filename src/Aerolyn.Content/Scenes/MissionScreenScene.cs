@@ -52,10 +52,13 @@ public static class MissionScreenScene
         campaignList.onSelectionChanged.Wire(selector.FocusedOnIndex);
 
         router.onCarouselSelected.Wire(menu.CampaignSelected);
+        // The globe view reads the back key itself: the campaigns and the carousel leave the back-button stack while
+        // it shows, or one press would also open the campaign list.
         router.onLegacySetup.Wire(() =>
         {
             menu.Hide();
             menu.Enabled = false;
+            selector.Enabled = false;
             legacy.Enabled = true;
         });
         router.onLegacySelected.Wire(legacy.CampaignSelected);
@@ -85,6 +88,7 @@ public static class MissionScreenScene
         legacy.onBack.Wire(() =>
         {
             legacy.Enabled = false;
+            selector.Enabled = true;
             router.Reload();
         });
         globeView.onClick.Wire(() =>
