@@ -23,7 +23,7 @@ public static class PauseScreens
         // Under the heading, the name of the mission being flown, from the mission's own texts.
         Label mission = Kit.Label(panel.Transform, "", TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         mission.Rect.SizeDelta = new Vector2(480f, 36f);
-        mission.Rect.At(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(0.5f, 1f));
+        mission.Rect.At(new Vector2(0.5f, 1f), new Vector2(0f, -94f), new Vector2(0.5f, 1f));
         mission.Object.Add(new L8nTextUIMission { strTag = "M_NAME" });
         InGameMenu menu = canvas.Object.Add(new InGameMenu());
         Kit.Button(column, T("MENU_RESUME"), ButtonStyle.Primary, 420f, IconKind.Play).onClick.Wire(menu.Back);

@@ -31,6 +31,7 @@ public static class MissionScreenScene
 
         Canvas canvas = Kit.Screen("Map");
         canvas.Rect.Stretch();
+        canvas.Object.Add(new MissionMapNavigation());
         Transform root = Services.ServicesPieces.MapBanner(canvas.Transform);
         KitButton back = TopBar(root, out KitButton globeView);
 
@@ -97,7 +98,13 @@ public static class MissionScreenScene
         new SceneObject("SelectMissionMenu").Add(menu);
         new SceneObject("SelectMission").Add(legacy);
         new SceneObject("SelectMissionSelector").Add(router);
-        new SceneObject("CampaignSelector").Add(selector);
+        var selectorObj = new SceneObject("CampaignSelector");
+        selectorObj.Add(selector);
+
+        // The selector's debug object is for authoring only and hides itself at once.
+        var debug = new SceneObject("CampaignSelectorDebug", selectorObj.Transform);
+        debug.Add(new CampaignSelectorDebug());
+        debug.Add(new HideWhenNotInEditor());
         back.onClick.Wire(() => BackFrom(selector, menu, legacy));
         new SceneObject("ColorFromGameMode").Add(new ColorFromGameMode());
     }
