@@ -30,6 +30,7 @@ public static class ServicesSettings
         _applovinAdLoadTimeoutSeconds = 15,
         _applovinAdUnitNoFillCooldowns = [InterstitialHighUnits[0] + "_120s"],
         _applovinInterstitialLoadDelaySeconds = 0.5f,
+        _applovinSdkKey = "house-network",
     };
 
     /// <summary>The title and the texts of the notifications that would call a player back.</summary>

@@ -66,6 +66,9 @@ public sealed partial class AdNetwork : IEngineSystem
 
     public string? UserId { get; private set; }
 
+    /// <summary>The key the network was started with; the house network asks for none, so it is only kept.</summary>
+    public string? SdkKey { get; private set; }
+
     public IReadOnlyDictionary<string, string> ExtraParameters => extraParameters;
 
     /// <summary>The country code of the network's configuration: platform.json's device "country", else "ZZ".</summary>
@@ -88,6 +91,7 @@ public sealed partial class AdNetwork : IEngineSystem
         if (startFrame < 0)
         {
             startFrame = Time.FrameCount;
+            SdkKey = sdkKey;
         }
     }
 

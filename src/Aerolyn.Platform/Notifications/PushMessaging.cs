@@ -2,20 +2,60 @@ namespace Aerolyn.Platform;
 
 /// <summary>
 /// The push-messaging service. The desktop receives no push messages: the events exist for the game to subscribe
-/// to, and only a test raises them.
+/// to and are never raised. Subscriptions last for one run of the world, as a process's do on a phone.
 /// </summary>
 public static class PushMessaging
 {
-    public static event Action<string>? TokenReceived;
+    private static World? subscribersWorld;
+    private static Action<string>? tokenReceived;
+    private static Action<IReadOnlyDictionary<string, string>>? messageReceived;
 
-    public static event Action<IReadOnlyDictionary<string, string>>? MessageReceived;
-
-    public static bool HasSubscribers => TokenReceived is not null || MessageReceived is not null;
-
-    /// <summary>Raises the events as the service would; for tests.</summary>
-    public static void Deliver(string token, IReadOnlyDictionary<string, string> message)
+    public static event Action<string>? TokenReceived
     {
-        TokenReceived?.Invoke(token);
-        MessageReceived?.Invoke(message);
+        add
+        {
+            FollowRun();
+            tokenReceived += value;
+        }
+        remove
+        {
+            FollowRun();
+            tokenReceived -= value;
+        }
+    }
+
+    public static event Action<IReadOnlyDictionary<string, string>>? MessageReceived
+    {
+        add
+        {
+            FollowRun();
+            messageReceived += value;
+        }
+        remove
+        {
+            FollowRun();
+            messageReceived -= value;
+        }
+    }
+
+    /// <summary>Whether the game listens: the service registers the device and delivers only then.</summary>
+    public static bool HasSubscribers
+    {
+        get
+        {
+            FollowRun();
+            return tokenReceived is not null && messageReceived is not null;
+        }
+    }
+
+    private static void FollowRun()
+    {
+        World? current = World.IsRunning ? World.Current : null;
+        if (!ReferenceEquals(current, subscribersWorld))
+        {
+            subscribersWorld = current;
+            tokenReceived = null;
+            messageReceived = null;
+        }
     }
 }

@@ -23,6 +23,7 @@ public static class AdsRig
                 [new ParallelAdUnitGroup { _adUnits = [.. InterstitialGroupA] }, new ParallelAdUnitGroup { _adUnits = [.. InterstitialGroupB] }],
             _applovinAndroidRewardedAdUnitList = [.. RewardedUnits],
             _applovinAndroidBannerAdUnitList = [.. BannerUnits],
+            _applovinSdkKey = "test-key",
         };
         change?.Invoke(settings);
         Resources.Add(AdsSettings.ResourceName, settings);

@@ -175,4 +175,127 @@ public sealed class CrossPromoTests
         run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
         Assert.True(panel.IsOpened);
     }
+
+    private static void Release(ServicesRun run, Key key)
+    {
+        run.World.System<InputSystem>().KeyChanged(key, true);
+        run.Frame();
+        run.World.System<InputSystem>().KeyChanged(key, false);
+        run.Frame();
+    }
+
+    private static DocScrollView? ListOf(CrossPromoController panel) => panel._uiDocument.Root?.Query<DocScrollView>("app-list");
+
+    [Fact]
+    public void Escape_on_the_list_goes_back_to_the_banner_and_escape_there_closes_the_panel()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config());
+        int closed = 0;
+        panel.OnPanelClosedEvent += () => closed++;
+        run.RunUntil(() => panel.IsReadyToOpen);
+        panel.OpenPanel();
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-more-games") is not null);
+        panel._uiDocument.Root!.Query("button-more-games")!.Dispatch(new DocClick(Vector2.Zero));
+        run.RunUntil(() => ListOf(panel) is not null);
+
+        Release(run, Key.Escape);
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+        Assert.True(panel.IsOpened);
+        Assert.Equal(0, closed);
+
+        Release(run, Key.Escape);
+        Assert.False(panel.IsOpened);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void Without_a_banner_the_panel_opens_on_the_list_and_a_single_cell_is_centred_in_its_row()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoConfig config = CrossPromoCatalogue.Config();
+        config.MainAppIds = [];
+        config.AppInfos.RemoveRange(1, config.AppInfos.Count - 1);
+        CrossPromoController panel = Panel(config);
+        run.RunUntil(() => panel.IsReadyToOpen);
+        panel.OpenPanel();
+        run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
+        // The list is 1500 wide and a cell 260: five fit a row, and the row's 200 spare are split on both sides.
+        DocElement container = ListOf(panel)!.ContentContainer;
+        Assert.Equal((1500f, 260f), (container.ResolvedWidth, container.Children[0].ResolvedWidth));
+        Assert.Equal(100f, container.Style.Padding?.Left ?? 0, 3);
+
+        // Back on a list without a banner closes the panel.
+        panel._uiDocument.Root!.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
+        Assert.False(panel.IsOpened);
+    }
+
+    [Fact]
+    public void The_app_featured_last_time_raises_no_badge_and_an_open_that_was_refused_is_never_waited_out()
+    {
+        using var run = new ServicesRun();
+        File.WriteAllText(CrossPromoSaveData.SaveDataPath, """{"OpenedOnce":true,"LastMainAppId":"lighthousekeeper"}""");
+        run.StartServices();
+        CrossPromoConfig config = CrossPromoCatalogue.Config();
+        config.RandomizeMainApp = false;
+        CrossPromoController panel = Panel(config, autoOpen: true);
+        Log.Current = (level, message) => { };
+        bool waitedOut = false;
+        panel.Run(OpenAndWait(panel, () => waitedOut = true));
+        int badge = 0;
+        panel.ShowBadgeEvent.AddListener(() => badge++);
+        run.RunUntil(() => panel.IsReadyToOpen);
+        run.Frames(3);
+        Assert.Equal(0, badge);
+        Assert.False(panel.IsOpened);
+        Assert.False(panel.WasNeverOpened);
+        Assert.False(waitedOut);
+    }
+
+    private static IEnumerable<Wait> OpenAndWait(CrossPromoController panel, Action opened)
+    {
+        yield return panel.OpenPanelSequence();
+        opened();
+    }
+
+    [Fact]
+    public void Saves_asked_for_while_one_is_written_cost_one_more_write_with_the_latest_values()
+    {
+        using var run = new ServicesRun();
+        string path = CrossPromoSaveData.SaveDataPath;
+        var save = new CrossPromoSaveData { LastMainAppId = "a" };
+        Task first = save.SaveToFileAsync(path, CancellationToken.None);
+        Assert.True(save.IsSaving);
+        save.OpenedOnce = true;
+        List<Task> more = [];
+        foreach (string id in new[] { "b", "c", "d" })
+        {
+            save.LastMainAppId = id;
+            more.Add(save.SaveToFileAsync(path, CancellationToken.None));
+        }
+
+        Assert.All(more, t => Assert.True(t.IsCompletedSuccessfully));
+        run.Await(first);
+        Assert.False(save.IsSaving);
+        Assert.Equal("""{"OpenedOnce":true,"LastMainAppId":"d"}""", File.ReadAllText(path));
+        Assert.Equal("d", run.Await(CrossPromoSaveData.LoadFromFileAsync(path, CancellationToken.None))?.LastMainAppId);
+    }
+
+    [Fact]
+    public void Leaving_the_list_while_its_cells_are_made_leaves_no_cell_behind()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config());
+        run.RunUntil(() => panel.IsReadyToOpen);
+        panel.OpenPanel();
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-more-games") is not null);
+        panel._uiDocument.Root!.Query("button-more-games")!.Dispatch(new DocClick(Vector2.Zero));
+        panel._uiDocument.Root!.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
+        run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+        run.Frames(60);
+        Assert.DoesNotContain(SceneObject.FindAll<UiRect>(includeInactive: true), r => r.Object.Name == "cell");
+    }
 }

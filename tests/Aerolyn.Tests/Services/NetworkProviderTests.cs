@@ -90,6 +90,7 @@ public sealed class NetworkProviderTests
     {
         using ServicesRun run = Started(remote: """{"applovin_interstitial_ad_unit_list": "remote-1; remote-2"}""");
         var provider = (AppLovinAdProvider)AdsManager.Instance!.Provider;
+        Assert.Equal("test-key", AdNetwork.Instance.SdkKey);
         Assert.Equal(["remote-1", "remote-2"], provider.InterstitialWaterfall);
         run.Advance(1);
         Assert.True(AdNetwork.Instance.IsInterstitialReady("remote-1"));

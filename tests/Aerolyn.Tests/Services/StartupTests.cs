@@ -6,12 +6,14 @@ public sealed class StartupTests
         [.. CrashReporting.File.ReadAll().Select(e => e.Event + ":" + e.Parameters.GetProperty("message").GetString())];
 
     [Fact]
-    public void Crash_reporting_sends_one_report_per_version_and_a_breadcrumb_per_scene_change()
+    public void Crash_reporting_reports_once_a_version_and_each_scene_change_and_push_messages_are_listened_to()
     {
         using var run = new ServicesRun();
         run.World.Director.Register("Title", () => { });
         Application.Version = "1.2";
         run.StartServices();
+        CloudMessagingInitializer.InitializeCloudMessaging();
+        Assert.True(PushMessaging.HasSubscribers);
         Assert.Equal(["non_fatal:Crashlytics initialized"], Reports(run));
         Assert.Equal("1.2", Settings.GetString(CrashlyticsInitializer.LastAppVersionKey));
 
@@ -44,6 +46,7 @@ public sealed class StartupTests
         run.Frames(5);
         run.World.RaiseLowMemory();
         Assert.False(FirebaseInitializer.Instance.IsInitialized);
+        Assert.False(PushMessaging.HasSubscribers);
         Assert.Empty(Reports(run));
         Assert.Empty(run.AnalyticsEvents());
         Assert.Equal(["opened_game"], ServicesRun.Names(run.AttributionEvents()));

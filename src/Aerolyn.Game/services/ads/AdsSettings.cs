@@ -42,6 +42,7 @@ public sealed class AdsSettings
     public List<string> _applovinIosInterstitialPriorityOrder = [];
     public List<string> _applovinIosRewardedPriorityOrder = [];
     public bool _applovinEnableExtraParamPISW;
+    public string _applovinSdkKey = "";
     public float _applovinAdLoadTimeoutSeconds;
     public List<string> _applovinAdUnitNoFillCooldowns = [];
     public float _applovinInterstitialLoadDelaySeconds;
@@ -115,6 +116,9 @@ public sealed class AdsSettings
     public List<string> ApplovinIosRewardedPriorityOrder => _applovinIosRewardedPriorityOrder;
 
     public bool ApplovinEnableExtraParamPISW => _applovinEnableExtraParamPISW;
+
+    /// <summary>The key the network is started with: authored data, as the ad-unit ids are.</summary>
+    public string ApplovinSdkKey => _applovinSdkKey;
 
     public float ApplovinAdLoadTimeoutSeconds => _applovinAdLoadTimeoutSeconds;
 

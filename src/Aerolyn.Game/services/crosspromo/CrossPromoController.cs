@@ -274,6 +274,12 @@ public sealed class CrossPromoController : Component
         {
             Texture2D? icon = await _textureCache.GetIconAsync(app, token);
             token.ThrowIfCancellationRequested();
+            if (!ReferenceEquals(_appListRoot, root))
+            {
+                // The list was left meanwhile: a cell made for it now would stay in the scene, held by nothing.
+                return;
+            }
+
             if (icon is null)
             {
                 continue;

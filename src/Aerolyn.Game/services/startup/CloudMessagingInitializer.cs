@@ -11,10 +11,7 @@ public static class CloudMessagingInitializer
 
     private static void Subscribe()
     {
-        // The service outlives a run of the world; a handler is never there twice.
-        PushMessaging.TokenReceived -= OnTokenReceived;
         PushMessaging.TokenReceived += OnTokenReceived;
-        PushMessaging.MessageReceived -= OnMessageReceived;
         PushMessaging.MessageReceived += OnMessageReceived;
     }
 

@@ -14,8 +14,6 @@ public sealed partial class AppLovinAdProvider : AAdProvider
     public const string MissingSettingsError =
         "Error: AdsSettings does not exist! Go to Project Settings -> Tarvest -> Ads and set Android and iOS keys.";
 
-    private const string SdkKey = "house-network";
-
     private readonly FormatWaterfall interstitial;
     private readonly FormatWaterfall rewarded;
     private AdUnitWaterfall _bannerAdUnitWaterfall = new();
@@ -65,7 +63,7 @@ public sealed partial class AppLovinAdProvider : AAdProvider
         SetupNoFillCooldownMap(settings.ApplovinAdUnitNoFillCooldowns);
         Library.Instance.RunOnInitialized(SetupWithRemoteConfig);
         RegisterCallbacks();
-        Network.Start(SdkKey);
+        Network.Start(settings.ApplovinSdkKey);
         if (Library.Instance.TryGetBool("applovin_enable_extra_parameters_pisw", out bool pisw) && pisw)
         {
             Network.SetExtraParameter("pisw", "true");
