@@ -17,6 +17,12 @@ public static class MissionScreenScene
     private const float GlobeDistance = 4.4f;
     private const float CarouselHeight = 380f;
 
+    // The drag hint beside the mission cards: how many visits it is shown on at most, and where it stands.
+    private const string DragHintKey = "map_drag_hint";
+    private const int DragHintVisits = 3;
+    private const float DragHintWidth = 760f;
+    private const float DragHintInset = 60f;
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -204,7 +210,8 @@ public static class MissionScreenScene
 
         Vector2 cell = MissionCards.MissionSize + new Vector2(Theme.SpaceXl, 0);
         UiRect viewRect = Kit.Element(band.Transform, "Mission View", new Vector2(cell.X * 1.5f, CarouselHeight)).At(new Vector2(0.5f, 0.5f), Vector2.Zero);
-        viewRect.Object.Add(new Image { Color = new Color(1, 1, 1, 0.001f) });
+        // The view catches the drags between the cards too, and draws nothing.
+        viewRect.Object.Add(new EmptyGraphic());
         UiRect content = Kit.Element(viewRect.Transform, "Content", new Vector2(0, CarouselHeight));
         content.AnchorMin = new Vector2(0, 0.5f);
         content.AnchorMax = new Vector2(0, 0.5f);
@@ -221,6 +228,7 @@ public static class MissionScreenScene
         });
         list.onResize.Wire(snap.Resize);
         list.onShow.Wire(snap.Resize);
+        DragHint(band.Transform, viewRect.Object);
 
         Label rental = Kit.Label(band.Transform, T("MAP_RENTAL_NOTE"), TextStyle.Caption, Theme.Accent, Alignment.MiddleCenter);
         rental.Rect.SizeDelta = new Vector2(1200, 36);
@@ -228,6 +236,29 @@ public static class MissionScreenScene
         rental.Object.SetActive(false);
         band.Object.SetActive(false);
         return (list, snap, band.Object, rental.Object);
+    }
+
+    /// <summary>
+    /// Over the cards, for a new player's first few visits, a line that says they are dragged; the first drag
+    /// puts it away for good.
+    /// </summary>
+    private static void DragHint(Transform band, SceneObject cards)
+    {
+        // Above the band's left end, clear of the cards, which slide under the whole band.
+        Label hint = Kit.Label(band, T("MAP_DRAG_HINT"), TextStyle.Caption, Theme.Text, Alignment.MiddleLeft);
+        hint.Rect.SizeDelta = new Vector2(DragHintWidth, 40);
+        hint.Rect.At(new Vector2(0, 1), new Vector2(DragHintInset, 6), new Vector2(0, 0));
+        KeepActiveState kept = hint.Object.Add(new KeepActiveState { prefsKey = DragHintKey + "_hidden" });
+        hint.Object.Add(new StateAsCounter { prefsKey = DragHintKey + "_shown", counter = DragHintVisits, isActiveCounterReach = false });
+        OnBeginDragEvent drag = cards.Add(new OnBeginDragEvent());
+        drag.onBeginDrag.Wire(() =>
+        {
+            if (hint.Object.ActiveSelf)
+            {
+                hint.Object.SetActive(false);
+                kept.SaveState();
+            }
+        });
     }
 
     private static (ScrollView, UiRect) ListView(Transform parent, string name, Vector2 size, float spacing)

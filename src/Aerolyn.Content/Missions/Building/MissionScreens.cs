@@ -164,6 +164,10 @@ public static class MissionScreens
             rateUS = Frontend.RatePrompt.Build(ResultsOrder + 1),
         });
         touch.Object.Add(new L8nTextUI { strTag = "ING_TOUCH" });
+        touch.Object.Add(new BlinkWhileEnabled { Graphic = touch, BlinkColor = Theme.TextDim.WithAlpha(0.15f), BlinkDuration = 0.7f });
+
+        // A won mission's heading sways between the accent and the text's colour.
+        clear.Object.Add(new TextColorLerp { texts = [clear], color1 = Theme.Accent, color2 = Theme.Text, speed = 3f });
         failed.Object.Add(new L8nTextUI { strTag = "ING_MISSION_FAILED" });
         canvas.Object.SetActive(false);
     }

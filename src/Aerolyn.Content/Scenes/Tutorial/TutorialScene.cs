@@ -116,6 +116,7 @@ public static class TutorialScene
         Label caption = Kit.Label(lesson.Body.Transform, Localization.GlobalStr("ING_TOUCH"), TextStyle.Caption, Theme.Accent, Alignment.MiddleLeft);
         caption.Rect.SizeDelta = new Vector2(640f, Theme.ControlHeight);
         TouchToProceed touch = caption.Object.Add(new TouchToProceed { hideOnStart = true, delay = TouchAfterSeconds, touchText = caption.Object });
+        caption.Object.Add(new BlinkWhileEnabled { Graphic = caption, BlinkColor = Theme.Accent.WithAlpha(0.2f), BlinkDuration = 0.7f });
         lesson.Step.onSetup.Wire(touch.Show);
         touch.onTouched.Wire(lesson.Step.InstantFinish);
     }
