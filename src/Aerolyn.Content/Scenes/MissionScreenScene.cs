@@ -17,6 +17,11 @@ public static class MissionScreenScene
     private const float GlobeDistance = 4.4f;
     private const float CarouselHeight = 380f;
 
+    // The row of mission pins under the cards, in points.
+    private const float PinSize = 14f;
+    private const float PinRowWidth = 800f;
+    private const float PinRowFromBottom = 8f;
+
     // The drag hint beside the mission cards: how many visits it is shown on at most, and where it stands.
     private const string DragHintKey = "map_drag_hint";
     private const int DragHintVisits = 3;
@@ -229,6 +234,7 @@ public static class MissionScreenScene
         list.onResize.Wire(snap.Resize);
         list.onShow.Wire(snap.Resize);
         DragHint(band.Transform, viewRect.Object);
+        MissionPins(band.Transform, list);
 
         Label rental = Kit.Label(band.Transform, T("MAP_RENTAL_NOTE"), TextStyle.Caption, Theme.Accent, Alignment.MiddleCenter);
         rental.Rect.SizeDelta = new Vector2(1200, 36);
@@ -237,6 +243,33 @@ public static class MissionScreenScene
         band.Object.SetActive(false);
         return (list, snap, band.Object, rental.Object);
     }
+
+    /// <summary>Under the cards, a pin for each mission of the campaign, the focused one lit.</summary>
+    private static void MissionPins(Transform band, UIListHorizontalLayout list)
+    {
+        UiRect row = Kit.Element(band, "Mission Pins", new Vector2(PinRowWidth, PinSize)).At(new Vector2(0.5f, 0), new Vector2(0, PinRowFromBottom), new Vector2(0.5f, 0));
+        row.Object.Add(new RowLayout { Spacing = PinSize, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter });
+        PageMarker pins = row.Object.Add(new PageMarker { pagePinPref = Pin() });
+        list.onShow.Wire(() =>
+        {
+            pins.Setup(list.dataList.Count);
+            pins.SetPage(list.SeletedIndex);
+        });
+        list.onSelectionChanged.Wire(pins.SetPage);
+    }
+
+    private static Template Pin() => new("Mission Pin", () =>
+    {
+        var pin = new SceneObject("Pin");
+        pin.Add(new UiRect()).SizeDelta = new Vector2(PinSize, PinSize);
+        pin.Add(new LayoutElement { PreferredWidth = PinSize, PreferredHeight = PinSize });
+        pin.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = PinSize / 32f, Color = Theme.TextDim.WithAlpha(0.45f), RaycastTarget = false });
+        UiRect lit = Kit.Element(pin.Transform, "Lit", Vector2.Zero);
+        lit.Stretch();
+        Image on = lit.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = PinSize / 32f, Color = Theme.Accent, RaycastTarget = false });
+        pin.Add(new Toggle { CheckGraphic = on, Interactable = false });
+        return pin;
+    });
 
     /// <summary>
     /// Over the cards, for a new player's first few visits, a line that says they are dragged; the first drag
