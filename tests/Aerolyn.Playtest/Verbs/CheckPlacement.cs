@@ -98,7 +98,6 @@ internal sealed class CheckPlacement
         ["TriggerPrecashedContainer"] = "built by the mission kit for a plan's group released by a volume; no plan has one",
         ["TriggerToggle"] = "flips objects when a tagged collider enters; no mission of ours scripts that",
         ["UILayoutItemPosition"] = "slides cards by their offset from the focused one; our carousel snaps its cards in place",
-        ["UIScaler"] = "shows and hides by scale; our screens show and hide by switching objects",
         ["UIStateBtn"] = "a two-picture pressed look; the flight screen's buttons have the kit's own pressed look",
         ["WaterDirectionalLight"] = "hands the sun's direction to a sea material; our sea is lit by the renderer like every material",
         ["WaterFollow"] = "moves and scales the sea with the jet; our sea is built over the whole theatre with its shallows",
