@@ -76,7 +76,6 @@ internal sealed class CheckPlacement
         ["SetParentAndPosition"] = "a tutorial helper that parents an object at run time; our lessons are built in place",
         ["SetPoisition"] = "puts a transform at a position on a call; our scenes place their objects in code",
         ["SetPositionToTarget"] = "a tutorial helper that moves an object onto a target; our lessons are built in place",
-        ["SimpleRotateUnscaled"] = "spins in real time, through pauses; nothing of ours spins while paused",
         ["SimpleScale"] = "scales an object over a time; no effect of ours grows that way",
         ["SkysphereFollow"] = "moves the sky with the jet; our sky dome carries the ground's skirt out to the horizon",
         ["SmartTextMesh"] = "word-wraps a 3D text; our 3D texts are short names",
