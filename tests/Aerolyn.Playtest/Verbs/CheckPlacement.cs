@@ -51,7 +51,7 @@ internal sealed class CheckPlacement
         ["MInfoSelector"] = "builds the spots of a game mode; the mission screen takes each campaign's own spot container",
         ["MissileGuided"] = "an unpooled chasing missile; the missile zones fire the pooled attack missile",
         ["MissionRental"] = "made by the game controller while a rented mission is flown; the check flies none (it has no profile)",
-        ["MoveFromTo"] = "added by an airplane model when its landing gear moves; the check has no profile, so no airplane is flown",
+        ["MoveFromTo"] = "added by an airplane model when its gear moves, which a trial does once the controller stops holding its first frames, later than the check watches",
         ["NewContentText"] = "a test piece that deletes profile 0's legacy keys; no scene may carry it",
         ["NormProgressFixedTime"] = "added by a bomb when it is dropped; the check drops none",
         ["ObjectDropper"] = "drops prepared copies of an object; no mission of ours drops any",
