@@ -172,6 +172,38 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void The_globe_view_builds_full_spots_centres_the_first_steps_to_open_ones_and_loads_the_hangar_a_second_after_a_choice()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            SelectMission legacy = SelectMission.Instance!;
+            Assert.True(legacy.Enabled);
+            Assert.False(menu.Enabled);
+            Assert.Equal(campaign.missions.Count, legacy.mInfos.Length);
+            Assert.False(legacy.mInfos[0].dotOnly);
+            Assert.Same(legacy.mInfos[0].Transform, menu.earth.target);
+            Assert.Equal(new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0), menu.earth.targetScrnPos);
+
+            legacy.ShowNext();
+            MissionInfo shown = legacy.mInfos[legacy.minfoIndex];
+            Assert.False(shown.Locked);
+            Assert.True(shown.ShowingDialog);
+            Assert.Contains(legacy.mInfos.Skip(1), spot => spot.Locked);
+
+            legacy.ChooseLevel(campaign.missions[0]);
+            Assert.True(legacy.loading);
+            Assert.All(legacy.mInfos, spot => Assert.False(spot.Object.ActiveSelf));
+            Assert.Equal(campaign.missions[0].missionID, run.Profile.nextMissionID);
+            run.Advance(0.8);
+            Assert.Equal("MissionScreen", Scenes.Active!.Name);
+            run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
+        }
+    }
+
+    [Fact]
     public void The_stored_selector_mode_is_the_carousel_until_set_and_the_routing_ignores_it()
     {
         using var run = new FrontRun();
