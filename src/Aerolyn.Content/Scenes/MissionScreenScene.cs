@@ -175,12 +175,12 @@ public static class MissionScreenScene
         Label heading = Kit.Label(panel.Transform, T("MAP_CHOOSE_CAMPAIGN"), TextStyle.Heading, Theme.TextDim, Alignment.MiddleCenter);
         heading.Rect.SizeDelta = new Vector2(1200, 50);
         heading.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 300));
-        (ScrollView view, UiRect content) = ListView(panel.Transform, "Campaign List", new Vector2(1760, 460), Theme.SpaceXl);
-        _ = view;
+        (ScrollView view, UiRect content) = ListView(panel.Transform, "Campaign List", new Vector2(1760, 460));
+        // The focused campaign comes to the middle, whatever the number of campaigns.
         var list = view.Object.Add(new UIListHorizontalLayout
         {
-            itemTemplate = MissionCards.Campaign(), parentTransf = content, snapOnSelect = true, resizeContentOnSetup = false,
-            scrollrect = (KVTScrollRect)view,
+            itemTemplate = MissionCards.Campaign(), parentTransf = content, snapOnSelect = true, snapOnMiddle = true,
+            resizeContentOnSetup = false, scrollrect = (KVTScrollRect)view,
         });
         panel.Object.SetActive(false);
         return (list, panel.Object);
@@ -223,7 +223,8 @@ public static class MissionScreenScene
         return (list, snap, band.Object, rental.Object);
     }
 
-    private static (ScrollView, UiRect) ListView(Transform parent, string name, Vector2 size, float spacing)
+    /// <summary>A masked horizontal list whose cards lie edge to edge, each in a slot of its own width.</summary>
+    private static (ScrollView, UiRect) ListView(Transform parent, string name, Vector2 size)
     {
         UiRect rect = Kit.Element(parent, name, size).At(new Vector2(0.5f, 0.5f), new Vector2(0, -40));
         rect.Object.Add(new Image { Color = new Color(1, 1, 1, 0.001f) });
@@ -232,9 +233,10 @@ public static class MissionScreenScene
         content.AnchorMin = new Vector2(0, 0);
         content.AnchorMax = new Vector2(0, 1);
         content.Pivot = new Vector2(0, 0.5f);
-        content.Object.Add(new RowLayout { Spacing = spacing, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter, Padding = Padding.Symmetric(Theme.SpaceL, 0) });
+        content.Object.Add(new RowLayout { Spacing = 0, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter });
         content.Object.Add(new FitToContent { Horizontal = FitMode.PreferredSize });
-        var view = rect.Object.Add(new KVTScrollRect { Content = content, Horizontal = true, Vertical = false, Elasticity = 0.12f });
+        // The list's own snap holds the content; bounds that pulled it back would fight it at the ends.
+        var view = rect.Object.Add(new KVTScrollRect { Content = content, Horizontal = true, Vertical = false, MovementType = ScrollMovement.Unrestricted });
         return (view, content);
     }
 

@@ -104,6 +104,31 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void The_focused_campaign_card_comes_to_the_middle_of_its_list()
+    {
+        using var run = new FrontScenes();
+        StateKeeper.Instance.cameFromStartMenu = true;
+        run.Open("MissionScreen");
+        run.Advance(3);
+        UIListHorizontalLayout list = SceneObject.FindFirst<CampaignSelector>()!.layout!;
+        Assert.True(list.itemList.Count > 1);
+        float middle = list.Object.Get<UiRect>()!.Width / 2f;
+        // The first card shows focused; a tap on the second moves the focus there, one on the first brings it back.
+        foreach (int i in new[] { 0, 1, 0 })
+        {
+            if (i != list.selectedIndex)
+            {
+                list.SelectedCallback(i);
+            }
+
+            run.Advance(2);
+            float centre = list.contentTransf!.AnchoredPosition.X + list.PositionOfItemInstance(i).X;
+            Assert.Equal(middle, centre, 1f);
+            Assert.Equal(list.PositionOfItem(i).X, list.PositionOfItemInstance(i).X, 1f);
+        }
+    }
+
+    [Fact]
     public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
