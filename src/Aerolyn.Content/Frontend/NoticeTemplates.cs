@@ -17,6 +17,10 @@ public static class NoticeTemplates
     private const float ArriveSeconds = 1.2f;
     private const float IdleSeconds = 6f;
 
+    // Where the stage shows, as shares of the screen from its top left: under the title panel, above the foot line.
+    private static readonly Rect StageView = new(0.2f, 0.25f, 0.6f, 0.55f);
+    private const float FrameWidth = 3f;
+
     public static void Register() =>
         Resources.Add(NewContentController.TemplateName, new Template(NewContentController.TemplateName, Build));
 
@@ -60,7 +64,8 @@ public static class NoticeTemplates
         card.Transform.LocalScale = new Vector3(4f, 2.5f, 1f);
         var quad = new Mesh("notice quad");
         quad.Set([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], null, null,
-            [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [0, 2, 1, 0, 3, 2]);
+            // The thumbnails are stored top row first, so the picture's top is v = 0.
+            [new(0, 1), new(1, 1), new(1, 0), new(0, 0)], [0, 2, 1, 0, 3, 2]);
         quad.ComputeNormals();
         card.Add(new MeshRenderer { mesh = quad, materials = [ArtMaterials.Unlit], castsShadow = false });
         StageCamera(content.Transform, at + new Vector3(0f, 0f, -12f), at);
@@ -78,9 +83,7 @@ public static class NoticeTemplates
         Canvas canvas = Kit.Screen(name + " Canvas", NoticeSortOrder);
         canvas.Transform.SetParent(content.Transform, keepWorldPose: false);
         canvas.Rect.Stretch();
-        UiRect dim = Kit.Element(canvas.Transform, "Dim", Vector2.Zero);
-        dim.Stretch();
-        dim.Object.Add(new Image { Color = new Color(0, 0, 0, 0.45f) });
+        StageFrame(canvas.Transform);
         UiRect top = Kit.Panel(canvas.Transform, "Title", new Vector2(1100, 150), brackets: false);
         top.At(new Vector2(0.5f, 1), new Vector2(0, -70));
         Label title = Kit.Label(top.Transform, "", TextStyle.Heading, Theme.Accent, Alignment.MiddleCenter);
@@ -103,9 +106,44 @@ public static class NoticeTemplates
         obj.Transform.LookAt(at);
         obj.Add(new Camera
         {
-            fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, depth = 40, viewport = new Rect(0.2f, 0.18f, 0.6f, 0.6f),
+            fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, depth = 40, viewport = StageView,
             clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.04f, 0.06f, 0.09f),
         });
+    }
+
+    /// <summary>
+    /// The game behind the notice is dimmed all round the stage, which stays clear and bright inside a thin frame.
+    /// </summary>
+    private static void StageFrame(Transform canvas)
+    {
+        // The canvas counts up from the bottom; the stage's rectangle counts down from the top.
+        float bottom = 1f - StageView.Y - StageView.Height, top = 1f - StageView.Y;
+        float left = StageView.X, right = StageView.X + StageView.Width;
+        // Nothing under the notice takes a click meant for it.
+        UiRect blocker = Kit.Element(canvas, "Blocker", Vector2.Zero);
+        blocker.Stretch();
+        blocker.Object.Add(new Image { Color = new Color(0, 0, 0, 0.001f) });
+        var dim = new Color(0, 0, 0, 0.45f);
+        Band(canvas, "Dim Below", new Vector2(0, 0), new Vector2(1, bottom), dim, Vector2.Zero);
+        Band(canvas, "Dim Above", new Vector2(0, top), new Vector2(1, 1), dim, Vector2.Zero);
+        Band(canvas, "Dim Left", new Vector2(0, bottom), new Vector2(left, top), dim, Vector2.Zero);
+        Band(canvas, "Dim Right", new Vector2(right, bottom), new Vector2(1, top), dim, Vector2.Zero);
+
+        Color line = Theme.Accent.WithAlpha(0.7f);
+        Band(canvas, "Frame Below", new Vector2(left, bottom), new Vector2(right, bottom), line, new Vector2(0, FrameWidth));
+        Band(canvas, "Frame Above", new Vector2(left, top), new Vector2(right, top), line, new Vector2(0, FrameWidth));
+        Band(canvas, "Frame Left", new Vector2(left, bottom), new Vector2(left, top), line, new Vector2(FrameWidth, 0));
+        Band(canvas, "Frame Right", new Vector2(right, bottom), new Vector2(right, top), line, new Vector2(FrameWidth, 0));
+    }
+
+    /// <summary>A plain rectangle between two anchors, grown by a thickness about them (a line when they meet).</summary>
+    private static void Band(Transform parent, string name, Vector2 from, Vector2 to, Color color, Vector2 thickness)
+    {
+        UiRect band = Kit.Element(parent, name, Vector2.Zero);
+        band.AnchorMin = from;
+        band.AnchorMax = to;
+        band.OffsetMinMax(-thickness * 0.5f, thickness * 0.5f);
+        band.Object.Add(new Image { Color = color, RaycastTarget = false });
     }
 
     private static SceneObject Parent(this SceneObject obj) => obj.Transform.Parent!.Object;
