@@ -94,6 +94,18 @@ public static class TitleScene
             });
         }));
         buttons.Share?.onClick.Wire(share.ShareText);
+
+        // The shared text ends in the main store's page, so a build for another store offers no share.
+        var store = new OnAppStoreEvent { store = AppStore.MainStore };
+        store.OnNoMatchAction.Wire(() => buttons.Share?.Object.SetActive(false));
+        share.Object.Add(store);
+
+        // Native adverts are never shown here; the pieces a native placement needs stay inert.
+        var native = new SceneObject("NativeAds");
+        native.Add(new NativeADsManager());
+        native.Add(new NativeADsStarter());
+        native.Add(new NativeADsUIButton());
+        native.Add(new NativeADsUIGOButton());
     }
 
     /// <summary>
