@@ -40,15 +40,10 @@ public sealed class EffectsTests
     {
         using var engine = new EngineFixture();
         Camera eye = Scenery.Camera(new Vector3(-400f, 0f, 500f), new Vector3(0f, 0f, 500f));
-        var smoke = new SceneObject("smoke").Add(new ParticleEmitter
-        {
-            material = new Material { Blend = BlendMode.Blended },
-            rate = 600f,
-            minStartSpeed = 0f,
-            maxStartSpeed = 0f,
-            minLifetime = 5f,
-            maxLifetime = 5f,
-        });
+        // Still, long-lived particles: where each lies is where it was let out.
+        var still = new ParticleEmitter { material = new Material { Blend = BlendMode.Blended }, rate = 600f, minStartSpeed = 0f, maxStartSpeed = 0f };
+        still.minLifetime = still.maxLifetime = 5f;
+        var smoke = new SceneObject("smoke").Add(still);
         engine.Frame();
         for (int i = 0; i < 4; i++)
         {
