@@ -33,6 +33,7 @@ public static class MissionScreenScene
         canvas.Rect.Stretch();
         Transform root = Services.ServicesPieces.MapBanner(canvas.Transform);
         KitButton back = TopBar(root, out KitButton globeView);
+        Wallet(root);
 
         (UIListHorizontalLayout campaignList, SceneObject campaignPanel) = CampaignList(root);
         (UIListHorizontalLayout missionList, ScrollSnap snap, SceneObject carousel, SceneObject rentalNote) = MissionCarousel(root);
@@ -51,10 +52,13 @@ public static class MissionScreenScene
         campaignList.onSelectionChanged.Wire(selector.FocusedOnIndex);
 
         router.onCarouselSelected.Wire(menu.CampaignSelected);
+        // The globe view reads the back key itself: the campaigns and the carousel leave the back-button stack while
+        // it shows, or one press would also open the campaign list.
         router.onLegacySetup.Wire(() =>
         {
             menu.Hide();
             menu.Enabled = false;
+            selector.Enabled = false;
             legacy.Enabled = true;
         });
         router.onLegacySelected.Wire(legacy.CampaignSelected);
@@ -84,6 +88,7 @@ public static class MissionScreenScene
         legacy.onBack.Wire(() =>
         {
             legacy.Enabled = false;
+            selector.Enabled = true;
             router.Reload();
         });
         globeView.onClick.Wire(() =>
@@ -157,6 +162,17 @@ public static class MissionScreenScene
         globeView.Rect.At(new Vector2(1, 1), new Vector2(-40, -36), new Vector2(1, 1));
         globeView.Object.SetActive(false);
         return back;
+    }
+
+    /// <summary>
+    /// The money and coins under the globe-view button: coin missions are rented here, and a card the coins do not
+    /// cover opens the coin offer through this counter.
+    /// </summary>
+    private static void Wallet(Transform root)
+    {
+        WalletRow.Parts wallet = WalletRow.Build(root, Alignment.MiddleRight);
+        wallet.Row.Get<UiRect>()!.At(new Vector2(1, 1), new Vector2(-40, -120), new Vector2(1, 1));
+        WalletRow.Hold(wallet.Coins);
     }
 
     private static string ModeTitle() => StateKeeper.Instance.GameMode switch

@@ -17,7 +17,7 @@ public sealed class CourseFlight
     /// The floor the pilot's own recovery keeps: below the gates, which stand over a hundred metres up, and above
     /// the height at which the game bounces a jet off the ground with a loss of armour.
     /// </summary>
-    private const float FloorMetres = 70f;
+    private const float FloorMetres = 55f;
 
     /// <summary>The steepest dive toward a gate: a steeper one would end in the pilot's pull-up, high over the gate.</summary>
     private const float SteepestDiveDegrees = 10f;

@@ -15,6 +15,10 @@ public static class GroundWatch
     /// <summary>Seconds between a danger seen and the stick pulled back.</summary>
     private const float ReactionSeconds = 0.35f;
 
+    /// <summary>The angle to each side of the nose at which the ground ahead is read too, 30 degrees.</summary>
+    private static readonly float SideCosine = MathF.Cos(MathF.PI / 6f);
+    private static readonly float SideSine = MathF.Sin(MathF.PI / 6f);
+
     /// <summary>The seconds of level flight ahead searched for rising ground.</summary>
     private static readonly float[] LevelAheadSeconds = [1f, 2f, 3f, 4.5f, 6f];
 
@@ -46,14 +50,21 @@ public static class GroundWatch
             return true;
         }
 
-        // A climbing jet gains height on the way; one that levels off keeps what it has left.
+        // A climbing jet gains height on the way; one that levels off keeps what it has left. A turning jet may
+        // meet the slope to either side of its nose, so the ground is read a little to both sides too.
         float climbRate = MathF.Max(0f, forward.Y) * speed;
+        Vector3 side = Vector3.Cross(Vector3.UnitY, flat);
         foreach (float seconds in LevelAheadSeconds)
         {
-            Vector3 ahead = at + (flat * speed * seconds);
-            if (levelledAt + (climbRate * seconds * 0.8f) - HeightAt(ahead) < floorMetres * 0.75f)
+            float reach = speed * seconds;
+            float height = levelledAt + (climbRate * seconds * 0.8f);
+            for (int s = -1; s <= 1; s++)
             {
-                return true;
+                Vector3 ahead = at + (flat * reach * SideCosine) + (side * (s * reach * SideSine)) + (s == 0 ? flat * reach * (1f - SideCosine) : Vector3.Zero);
+                if (height - HeightAt(ahead) < floorMetres * 0.75f)
+                {
+                    return true;
+                }
             }
         }
 

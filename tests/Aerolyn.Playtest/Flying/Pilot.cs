@@ -19,7 +19,7 @@ public sealed class Pilot
     private const float GroundCannonRangeMetres = 1600f;
 
     /// <summary>In a dive this close to its target the pilot holds the run and takes a missile rather than dodge it.</summary>
-    private const float HoldRunMetres = 1700f;
+    private const float HoldRunMetres = 900f;
 
     /// <summary>Half the size a target shows the cannon, metres: the cone the guns fire in shrinks with range.</summary>
     private const float TargetHalfSizeMetres = 6f;
@@ -32,6 +32,9 @@ public sealed class Pilot
     private const double MissileEverySeconds = 1.2;
     private const float BreakAwayMetres = 200f;
     private const double BreakAwaySeconds = 2.0;
+
+    /// <summary>A target this many seconds away at the present closing speed is broken away from, not flown into.</summary>
+    private const float BreakAwaySecondsAhead = 0.9f;
     private const float SafeAltitudeMetres = 300f;
     private const float LowestAltitudeMetres = 90f;
 
@@ -60,6 +63,9 @@ public sealed class Pilot
     /// <summary>An incoming missile this many seconds away is dodged with a hard turn across its path.</summary>
     private const float DodgeSeconds = 0.6f;
     private const float LeastClosingMetresPerSecond = 60f;
+
+    /// <summary>Height over a hidden group at which the pilot goes looking for it, metres.</summary>
+    private const float SearchHeightMetres = 500f;
 
     /// <summary>Beyond this the boost closes on a target ahead, metres.</summary>
     private const float ChaseBoostMetres = 2600f;
@@ -139,10 +145,12 @@ public sealed class Pilot
 
         if (enemy is null)
         {
-            // Nothing to fight: circle over what is guarded, or fly on level.
+            // Nothing to fight: circle over what is guarded, go to where a hidden group waits, or fly on level.
             Vector3 ahead = guard is { } g && Vector3.Distance(g, body.Position) > 1500f
                 ? new Vector3(g.X, MathF.Max(body.Position.Y, g.Y + 600f), g.Z)
-                : body.Position + (GroundWatch.Flat(body.Forward) * 1000f);
+                : TargetChoice.WaitingGroup(body.Position) is { } group
+                    ? group + (Vector3.UnitY * SearchHeightMetres)
+                    : body.Position + (GroundWatch.Flat(body.Forward) * 1000f);
             Set(Key.LeftShift, false);
             SteerToward(body, ahead);
             Fire(false);
@@ -213,8 +221,9 @@ public sealed class Pilot
     }
 
     /// <summary>
-    /// Where the nose must point for the cannon's shells to meet a target moving at a steady velocity: shells leave
-    /// at the jet's velocity plus their own speed, so in the jet's frame they fly straight out along the nose.
+    /// Where the nose must point for the cannon's shells to meet a target moving at a steady velocity, reckoning a
+    /// shell to leave at the jet's velocity plus its own speed, so that in the jet's frame it flies straight out
+    /// along the nose.
     /// </summary>
     private static Vector3 Intercept(Vector3 from, Vector3 ownVelocity, Vector3 target, Vector3 targetVelocity)
     {
@@ -238,6 +247,19 @@ public sealed class Pilot
         return t > 0f ? from + r + (v * t) : target;
     }
 
+    /// <summary>
+    /// The point ahead of the jet to put the nose on so that the shells from the gun meet the target. The gun sits
+    /// off the jet's centre, and further off as the model banks, and its shells fly parallel to the nose: the line
+    /// is taken from the gun, as a player walks the tracers onto a target.
+    /// </summary>
+    private static Vector3 GunAim(Transform body, Vector3 target, Vector3 targetVelocity)
+    {
+        Vector3 gun = PlaneManager.Instance?.Airplane?.cannonPos is { Length: > 0 } guns && guns[0].Object.IsAlive ? guns[0].Position : body.Position;
+        Vector3 point = Intercept(gun, OwnVelocity(body), target, targetVelocity);
+        Vector3 along = point - gun;
+        return along.LengthSquared() < 1e-6f ? target : body.Position + (Vector3.Normalize(along) * Vector3.Distance(target, body.Position));
+    }
+
     /// <summary>The cone the guns fire in at a range: what the target covers, within sensible bounds.</summary>
     private static float CannonCone(float distance) =>
         Math.Clamp(MathF.Atan2(TargetHalfSizeMetres, MathF.Max(distance, 1f)) * 180f / MathF.PI, LeastConeDegrees, MostConeDegrees);
@@ -246,7 +268,10 @@ public sealed class Pilot
     {
         Vector3 enemyAt = enemy.Transform.Position;
         float distance = Vector3.Distance(enemyAt, body.Position);
-        if (distance < BreakAwayMetres && Time.GameTime > breakAwayUntil)
+        Vector3 closingVelocity = OwnVelocity(body) - velocities.GetValueOrDefault(enemy);
+        float closing = Vector3.Dot(closingVelocity, Vector3.Normalize(enemyAt - body.Position));
+        bool collision = distance < BreakAwayMetres || (closing > 0f && distance < closing * BreakAwaySecondsAhead);
+        if (collision && Time.GameTime > breakAwayUntil)
         {
             // Away from the target, to the side it is not on, and up: never through it.
             Vector3 away = GroundWatch.Flat(body.Position - enemyAt);
@@ -272,7 +297,7 @@ public sealed class Pilot
             return;
         }
 
-        Vector3 aim = Intercept(body.Position, OwnVelocity(body), enemyAt, velocities.GetValueOrDefault(enemy));
+        Vector3 aim = GunAim(body, enemyAt, velocities.GetValueOrDefault(enemy));
         SteerToward(body, aim);
         Set(Key.LeftShift, distance > ChaseBoostMetres && DegreesOff(body, enemyAt) < 20f);
         Shoot(body, aim, distance, CannonRangeMetres, airborne: true);
@@ -282,7 +307,7 @@ public sealed class Pilot
     {
         Set(Key.LeftShift, false);
         Vector3 enemyAt = enemy.Transform.Position;
-        Vector3 aim = Intercept(body.Position, OwnVelocity(body), enemyAt + (Vector3.UnitY * 3f), velocities.GetValueOrDefault(enemy));
+        Vector3 aim = GunAim(body, enemyAt + (Vector3.UnitY * 3f), velocities.GetValueOrDefault(enemy));
         SteerToward(body, run.Steer(body, enemy, aim));
         float distance = Vector3.Distance(enemyAt, body.Position);
         if (run.Diving)

@@ -150,7 +150,7 @@ public sealed class SurvivalFlight
         }
 
         Vector3 p = nearest.Transform.Position;
-        bool airborne = p.Y - Terrain.Below(p) > AirborneMetres;
+        bool airborne = p.Y - GroundWatch.HeightAt(p) > AirborneMetres;
         CAmmoContainer[] w = combat.Missiles;
         return airborne ? w[AirMissile].amount + w[MultiMissile].amount == 0 : w[GroundMissile].amount + w[Bomb].amount == 0;
     }

@@ -96,6 +96,33 @@ public sealed class TargetChoice
         return best;
     }
 
+    /// <summary>
+    /// Where the nearest group waits that shows itself only to a jet close by, while it has enemies left: seen on
+    /// the way in, or named in the briefing, it is where a player goes looking once nothing else is in sight.
+    /// </summary>
+    public static Vector3? WaitingGroup(Vector3 from)
+    {
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (ProximityActivation group in SceneObject.FindAll<ProximityActivation>())
+        {
+            bool manned = false;
+            foreach (EnemyAI? enemy in group.enemies)
+            {
+                manned |= enemy.Exists() && Alive(enemy.Object);
+            }
+
+            float distance = Vector3.Distance(group.Transform.Position, from);
+            if (manned && distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = group.Transform.Position;
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>Whether the enemy flies: a helicopter, a fighter, a bomber; ships and ground units do not.</summary>
     public static bool IsAirborne(SceneObject enemy) => enemy.Get<EnemyAI>() is not { type: TargetType.GROUND };
 

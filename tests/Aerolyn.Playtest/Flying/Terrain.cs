@@ -1,19 +1,10 @@
 namespace Aerolyn.Playtest.Flying;
 
-/// <summary>What a player sees of the ground: its height under a point, and the rock along a line of flight.</summary>
+/// <summary>The rock along a line of flight, and how high to aim to pass over it.</summary>
 public static class Terrain
 {
-    private const float ProbeFromMetres = 5000f;
-    private const float ProbeReachMetres = 20000f;
-
     /// <summary>Within this of the goal the clearance narrows to nothing.</summary>
     private const float NarrowingMetres = 600f;
-
-    /// <summary>The height of the ground or the sea under the point; the sea is at 0.</summary>
-    public static float Below(Vector3 at) =>
-        Probe.Ray(at + (Vector3.UnitY * ProbeFromMetres), -Vector3.UnitY, out ProbeHit hit, ProbeReachMetres, Aerolyn.Content.Aircraft.CombatLayers.GroundOnly)
-            ? MathF.Max(hit.Point.Y, 0f)
-            : 0f;
 
     /// <summary>
     /// Where to aim for the point, raised where the straight line to it would pass lower than the clearance over
@@ -36,7 +27,7 @@ public static class Terrain
             float f = d / length;
             Vector3 sample = from + (line * f);
             float fromGoal = new Vector2(sample.X - goal.X, sample.Z - goal.Z).Length();
-            float needed = Below(sample) + (clearanceMetres * MathF.Min(1f, fromGoal / NarrowingMetres));
+            float needed = GroundWatch.HeightAt(sample) + (clearanceMetres * MathF.Min(1f, fromGoal / NarrowingMetres));
             if (sample.Y < needed)
             {
                 // The line through this sample at the needed height, carried on to the point's distance.

@@ -14,6 +14,9 @@ namespace Aerolyn.Playtest.Verbs;
 public sealed class FlyVerb : Verb
 {
     private const string StartScene = "FlyStart";
+
+    /// <summary>The word on the command line that names all the take-off and landing trials.</summary>
+    private const string TrialsWord = "trials";
     private const double MissionLimitSeconds = 600;
     private const double ResultsLimitSeconds = 60;
 
@@ -26,7 +29,7 @@ public sealed class FlyVerb : Verb
 
     protected override Func<ParseResult, int> Configure(Command command)
     {
-        var which = new Argument<string>("mission") { Description = "A mission id, a range of ids (0-15), ids with commas, a trial, tutorial, or all." };
+        var which = new Argument<string>("mission") { Description = "A mission id, a range of ids (0-15), a kind of mission (survival), a trial or trials, tutorial, or all; several with commas." };
         var trace = new Option<bool>("--trace") { Description = "Print the jet's state every few seconds." };
         command.Arguments.Add(which);
         command.Options.Add(trace);
@@ -41,7 +44,7 @@ public sealed class FlyVerb : Verb
         {
             foreach (MissionPlan plan in MissionContent.All)
             {
-                if (Names(one, plan.Id))
+                if (Names(one, plan))
                 {
                     FlyMission(plan, results, trace);
                 }
@@ -50,7 +53,7 @@ public sealed class FlyVerb : Verb
 
         foreach (TrialFlight.Trial trial in TrialFlight.All)
         {
-            if (which == "all" || wanted.Contains(trial.Id))
+            if (which == "all" || wanted.Contains(trial.Id) || wanted.Contains(TrialsWord))
             {
                 FlyTrial(trial, results, trace);
             }
@@ -64,14 +67,18 @@ public sealed class FlyVerb : Verb
         return results.Finish("fly");
     }
 
-    /// <summary>Whether a part of the command line, "all", an id or a range of ids "FIRST-LAST", names the mission.</summary>
-    private static bool Names(string part, int id)
+    /// <summary>
+    /// Whether a part of the command line names the mission: "all", its kind ("survival", "freeflight", "landing",
+    /// "destroy", "defend"), its id or a range of ids "FIRST-LAST".
+    /// </summary>
+    private static bool Names(string part, MissionPlan plan)
     {
-        if (part == "all")
+        if (part == "all" || string.Equals(part, plan.Type.ToString(), StringComparison.OrdinalIgnoreCase))
         {
             return true;
         }
 
+        int id = plan.Id;
         string[] ends = part.Split('-');
         return ends.Length switch
         {

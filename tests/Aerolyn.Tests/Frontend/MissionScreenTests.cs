@@ -229,6 +229,77 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void A_coin_card_tapped_without_the_coins_offers_the_missing_coins_and_the_rental_note_shows_unless_everyone_owns_the_campaign()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Aerolyn.Game.Frontend.Content catalogue = run.Catalogue;
+            Campaign campaign = catalogue.campaigns.Concat(catalogue.survivals).Concat(catalogue.freeFlights)
+                .First(c => !c.ownedFromStart && c.missions.Exists(m => m.costCoins));
+            Mission coin = campaign.missions.First(m => m.costCoins);
+            StateKeeper.CheatMissions = true;
+            try
+            {
+                menu.CampaignSelected(campaign);
+                var card = (MissionLayoutListItem)menu.layout.itemList[campaign.missions.IndexOf(coin)];
+                Assert.True(AerolynIAP.Instance.GetCoinAmount() < coin.coinsPrice);
+                card.OnClick();
+                Assert.Contains(SceneObject.FindAll<HardCurrencyPopupController>(), p => p.Object.ActiveInHierarchy);
+                Assert.False(MissionRental.Instance.IsMissionRented(coin));
+                Assert.True(menu.Enabled);
+
+                // The rental note shows for a campaign of coin missions, but not when every profile owns it.
+                SceneObject note = SceneObject.FindAll<Label>(includeInactive: true).First(l => l.Text == Localization.GlobalStr("MAP_RENTAL_NOTE")).Object;
+                bool rental = campaign.hasRentalMissions;
+                Assert.Equal(rental, note.ActiveSelf);
+                campaign.hasRentalMissions = true;
+                campaign.ownedFromStart = true;
+                menu.ReloadAllMissionButtons();
+                Assert.False(note.ActiveSelf);
+                campaign.ownedFromStart = false;
+                menu.ReloadAllMissionButtons();
+                Assert.True(note.ActiveSelf);
+                campaign.hasRentalMissions = rental;
+            }
+            finally
+            {
+                StateKeeper.CheatMissions = false;
+            }
+        }
+    }
+
+    [Fact]
+    public void Back_from_the_globe_view_returns_to_the_carousel_and_nothing_else()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            run.Frames(2);
+            InputSystem input = World.Current.System<InputSystem>();
+            input.KeyChanged(Key.Escape, true);
+            run.Frames(1);
+            input.KeyChanged(Key.Escape, false);
+            run.Frames(2);
+            Assert.False(SelectMission.Instance!.Enabled);
+            Assert.True(menu.Enabled);
+            Assert.Same(campaign, menu.currentCampaign);
+            CampaignSelector selector = SceneObject.FindFirst<CampaignSelector>()!;
+            Assert.False(selector.showing);
+
+            // Back from the carousel then reaches the campaigns again.
+            input.KeyChanged(Key.Escape, true);
+            run.Frames(1);
+            input.KeyChanged(Key.Escape, false);
+            run.Frames(2);
+            Assert.Equal(SceneObject.FindAll<CampButtom>(includeInactive: true).Count > 1, selector.showing);
+            Assert.False(menu.Enabled);
+        }
+    }
+
+    [Fact]
     public void The_stored_selector_mode_is_the_carousel_until_set_and_the_routing_ignores_it()
     {
         using var run = new FrontRun();
