@@ -36,8 +36,17 @@ public sealed class CipherTests
     [Fact]
     public void A_wrong_pass_phrase_fails()
     {
+        // The padding is the cipher's only check, and each sealing draws a new salt: about one wrong pass phrase in
+        // 256 unpads cleanly into garbage. Either way the text never comes back.
         string sealedText = StringCipher.Encrypt("secret text", "right");
-        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => StringCipher.Decrypt(sealedText, "wrong"));
+        try
+        {
+            Assert.NotEqual("secret text", StringCipher.Decrypt(sealedText, "wrong"));
+        }
+        catch (System.Security.Cryptography.CryptographicException)
+        {
+        }
+
         Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => StringCipher.Decrypt("AAAA", "right"));
     }
 
