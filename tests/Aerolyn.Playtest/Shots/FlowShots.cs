@@ -84,9 +84,21 @@ public static class FlowShots
                 break;
         }
 
-        bool shown = run.Until(() => Showing(shot.State), WaitFrames);
+        // What a first win opens is announced over the results, a notice each, tapped away as a player would.
+        bool shown = run.Until(() => shot.State != State.Results ? Showing(shot.State) : TapAwayNotices() && Showing(shot.State), WaitFrames);
         run.Frames(SettleFrames);
         return (run.Capture(), shown, shown ? shot.State + " shown" : shot.State + " never showed");
+    }
+
+    private static bool TapAwayNotices()
+    {
+        if (Verbs.JourneyVerb.Notice() is not { } notice)
+        {
+            return true;
+        }
+
+        notice.ButtonAction();
+        return false;
     }
 
     private static bool Showing(State state) => state switch
