@@ -125,16 +125,13 @@ public static class TitleScene
         }
 
         jet.Transform.Position = points[0]!.Position;
-        var follower = jet.Add(new PathFollower { wpts = points, speed = 95f, loop = true, smoothRotation = true, rotationDamping = 1.2f, wptPrecision = 60f });
+        jet.Add(new PathFollower { wpts = points, speed = 95f, loop = true, smoothRotation = true, rotationDamping = 1.2f, wptPrecision = 60f });
 
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
         cameraObj.Transform.Position = new Vector3(CircuitRadius + 260f, CircuitHeight + 90f, -200f);
         cameraObj.Add(new Camera { fieldOfView = 45f, nearClip = 1f, farClip = 150_000f });
-        var look = new SceneObject("Camera Look", cameraObj.Transform);
-        _ = look;
         cameraObj.Add(new FollowTarget { target = jet.Transform, offset = new Vector3(6f, 9f, 0f), targetforwardOffset = -55f, speed = 0.035f });
         cameraObj.Add(new LookAtTarget { target = jet.Transform });
-        _ = follower;
     }
 
     /// <summary>The menu steps aside for one of its smaller screens, which shows the menu again when it closes.</summary>

@@ -20,6 +20,21 @@ public sealed class NoticeTests
     private static AirplaneMetadata Plane(int id, bool available = true, params int[] prerequisites) =>
         new() { id = id, pName = "P" + id, isAvailable = available, missionPreRequisite = prerequisites };
 
+    /// <summary>An airplane that can be shown: its template makes an object carrying its name.</summary>
+    private static AirplaneMetadata ShownPlane(int id, params int[] prerequisites)
+    {
+        string key = "test jet " + id;
+        Resources.Add(key, new Template(key, () =>
+        {
+            var obj = new SceneObject(key);
+            obj.Add(new Airplane { pName = "P" + id });
+            return obj;
+        }));
+        AirplaneMetadata record = Plane(id, true, prerequisites);
+        record.airplaneTemplateReference = new AssetReference(key);
+        return record;
+    }
+
     [Fact]
     public void Each_new_item_is_announced_once_and_an_airplane_not_on_offer_never()
     {
@@ -62,5 +77,90 @@ public sealed class NoticeTests
         run.Advance(0.3);
         window.ButtonAction();
         Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(4, 4, true)]
+    [InlineData(4, 3, false)]
+    public void An_extra_mission_opens_only_on_the_top_rank_over_all_its_prerequisites(int first, int second, bool announced)
+    {
+        using var run = new FrontRun();
+        NewContentController notices = Controller(Plane(0));
+        Mission extra = run.Mission(4);
+        extra.extraMission = true;
+        extra.prerequisite = [0, 1];
+        run.Complete(0, first);
+        run.Complete(1, second);
+        notices.ContentUnlocked();
+        Assert.Equal(announced, notices.missionsUnlocked!.Contains(extra));
+        Assert.Equal(announced, run.Profile.CheckNewMissionMsgPlayer(4));
+    }
+
+    [Fact]
+    public void Two_new_airplanes_and_a_mission_come_in_that_order_each_on_a_tap_then_the_callers_action()
+    {
+        using var run = new FrontRun();
+        NewContentController notices = Controller(Plane(0), ShownPlane(5, 0), ShownPlane(6, 0));
+        run.Complete(0);
+        var shown = new List<string>();
+        notices.airplaneWindow.onShow.AddListener(() => shown.Add(notices.airplaneWindow.msgText));
+        notices.missionWindow.onShow.AddListener(() => shown.Add(notices.missionWindow.msgText));
+        int done = 0;
+        Assert.True(notices.ContentUnlocked());
+        notices.ShowNewContent(() => done++);
+        for (int tap = 0; tap < 3; tap++)
+        {
+            run.Advance(1.1);
+            notices.airplaneWindow.ButtonAction();
+            notices.missionWindow.ButtonAction();
+        }
+
+        Assert.Equal(["P5", "P6", "Mission 1"], shown);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void The_mission_notice_grows_its_picture_and_globe_from_nothing_to_their_size()
+    {
+        using var run = new FrontRun();
+        var picture = new SceneObject("picture");
+        picture.Transform.LocalScale = new Vector3(2, 2, 2);
+        var globe = new SceneObject("globe");
+        globe.Transform.LocalScale = new Vector3(3, 3, 3);
+        NewMission window = new SceneObject("window").Add(new NewMission { ignoreOldUI = true, missionObj = picture, earth = globe, animationDuration = 0.5f });
+        window.Show(null, run.Mission(1));
+        Assert.Equal(Vector3.Zero, picture.Transform.LocalScale);
+        run.Advance(0.25);
+        Assert.InRange(globe.Transform.LocalScale.X, 0.3f, 2.7f);
+
+        // Sixty steps, each at least a frame long.
+        run.Advance(1);
+        Assert.Equal(new Vector3(2, 2, 2), picture.Transform.LocalScale);
+        Assert.Equal(new Vector3(3, 3, 3), globe.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_extra_mission_message_shows_once_a_run_and_never_once_that_mission_has_a_state()
+    {
+        using var run = new FrontRun();
+        Aerolyn.Content.Frontend.DialogTemplates.Register();
+        AlertExtraContent.showedThisTime = false;
+        run.Complete(2);
+
+        // Asking for the window's instance would close it: it is looked at, not asked for.
+        static bool Shown() => SceneObject.FindFirst<WindowMessage>() is { IsShown: true };
+        new SceneObject("alert").Add(new AlertExtraContent { checkAfterThisMission = 2, extraMissionID = 4 });
+        Assert.True(Shown());
+        Assert.True(AlertExtraContent.showedThisTime);
+        SceneObject.FindFirst<WindowMessage>()!.Close();
+
+        new SceneObject("again").Add(new AlertExtraContent { checkAfterThisMission = 2, extraMissionID = 4 });
+        Assert.False(Shown());
+
+        AlertExtraContent.showedThisTime = false;
+        run.Profile.NewMissionMsgPlayed(4);
+        new SceneObject("announced").Add(new AlertExtraContent { checkAfterThisMission = 2, extraMissionID = 4 });
+        Assert.False(Shown());
+        AlertExtraContent.showedThisTime = false;
     }
 }

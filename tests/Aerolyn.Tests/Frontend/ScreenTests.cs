@@ -33,8 +33,7 @@ public sealed class ScreenTests
     public void The_mission_options_set_up_without_reporting_a_change_and_report_a_real_one()
     {
         using var run = new FrontRun();
-        var sink = new Recorder();
-        AnalyticsManager.Instance.Loggers.RegisterLogger(sink);
+        var sink = new EventTap();
         StateKeeper.Instance.invertY = true;
         var invert = new SceneObject("invert").Add(new Toggle());
         var options = new InGameOptions { invTgl = invert };
@@ -79,18 +78,5 @@ public sealed class ScreenTests
         boot.MarkConsentFlowEnded();
         boot.MarkConsentFlowEnded();
         run.Core.RunUntil(() => Scenes.Active!.Name == StateKeeper.TitleScreenName);
-    }
-
-    private sealed class Recorder : IAnalyticsLogger
-    {
-        public List<string> Names { get; } = [];
-
-        public void LogEvent(string name) => Names.Add(name);
-
-        public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => Names.Add(name);
-
-        public void LogAdImpression(AdImpressionData data)
-        {
-        }
     }
 }

@@ -260,4 +260,169 @@ public sealed class WidgetTests
         list.SelectedCallback(1);
         Assert.Equal([1], selected);
     }
+
+    [Fact]
+    public void A_marquee_without_text_stands_still_and_a_text_runs_in_from_the_masks_right_edge()
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        UiRect mask = new SceneObject("mask", canvas.Transform).Add(new UiRect { SizeDelta = new Vector2(300, 40) });
+        Label text = new SceneObject("text", mask.Transform).Add(new Label());
+        ScrollingInfoText marquee = mask.Object.Add(new ScrollingInfoText { Text = text, TextMask = mask, ScrollSpeed = 100f });
+        Assert.Null(marquee._scrollTween);
+
+        marquee.SetText("Incoming bombers from the north");
+        double start = Time.RealTime;
+        fixture.Frame();
+        float width = text.PreferredWidth;
+        Assert.True(width > 0);
+        Assert.InRange(text.Rect.AnchoredPosition.X, 290f, 300f);
+
+        // One run, from the mask's width to minus the text's, lasts the text's width over the speed.
+        float run = width / 100f;
+        fixture.Advance(run * 0.5);
+        float expected = 300f - (300f + width) * (float)((Time.RealTime - start) / run);
+        Assert.InRange(text.Rect.AnchoredPosition.X, expected - 4f, expected + 4f);
+        fixture.Advance(run * 0.75);
+        Assert.True(text.Rect.AnchoredPosition.X > expected);
+
+        mask.Object.SetActive(false);
+        Assert.Equal(300f, text.Rect.AnchoredPosition.X, 0);
+    }
+
+    [Fact]
+    public void The_game_modes_colour_tints_materials_and_sprites_and_a_bare_one_does_nothing()
+    {
+        using var run = new FrontRun();
+        StateKeeper.Instance.SetGameMode(GameMode.SURVIVAL);
+        var material = new Material();
+        Image sprite = new SceneObject("sprite").Add(new Image());
+        var colours = new SceneObject("tint").Add(new ColorFromGameMode { materials = [material], sprites = [sprite] });
+        Assert.Equal(colours.survival, material.Color);
+        Assert.Equal(colours.survival, sprite.Color);
+        new SceneObject("bare").Add(new ColorFromGameMode());
+    }
+
+    [Fact]
+    public void A_toggles_graphics_light_when_on_icons_in_their_own_colour_and_grey_when_off()
+    {
+        using var fixture = new EngineFixture();
+        var obj = new SceneObject("toggle");
+        Toggle toggle = obj.Add(new Toggle());
+        Image icon = new SceneObject("icon", obj.Transform).Add(new Image());
+        Label caption = new SceneObject("caption", obj.Transform).Add(new Label());
+        OptionToggleGraphics graphics = obj.Add(new OptionToggleGraphics { Toggle = toggle });
+        Assert.Equal(graphics.DisabledColor, icon.Color);
+        Assert.Equal(graphics.DisabledColor, caption.Color);
+
+        toggle.IsOn = true;
+        Assert.Equal(graphics.EnabledIconColor, icon.Color);
+        Assert.Equal(graphics.EnabledColor, caption.Color);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, -20f, -10f, 20f, 10f)]
+    [InlineData(0f, 0f, 0f, 0f, 40f, 20f)]
+    public void A_rectangle_resized_grows_around_its_pivot(float px, float py, float minX, float minY, float maxX, float maxY)
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        UiRect rect = new SceneObject("rect", canvas.Transform).Add(new UiRect { SizeDelta = new Vector2(100, 50), Pivot = new Vector2(px, py) });
+        Vector2 offsetMin = rect.OffsetMin, offsetMax = rect.OffsetMax;
+        RectTransformExtensions.SetSize(rect, new Vector2(140, 70));
+        Assert.Equal(offsetMin + new Vector2(minX, minY), rect.OffsetMin);
+        Assert.Equal(offsetMax + new Vector2(maxX, maxY), rect.OffsetMax);
+        Assert.Equal(140f, RectTransformExtensions.GetWidth(rect));
+        RectTransformExtensions.SetWidth(rect, 200);
+        Assert.Equal(new Vector2(200, 70), rect.Size);
+
+        Rect world = rect.GetWorldRect();
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        Assert.Equal(new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y), world);
+    }
+
+    [Fact]
+    public void A_held_scroll_button_scrolls_in_real_time_until_it_is_let_go()
+    {
+        using var fixture = new EngineFixture();
+        var canvas = new SceneObject("canvas");
+        canvas.Add(new Canvas());
+        var view = new SceneObject("view", canvas.Transform);
+        view.Add(new UiRect { SizeDelta = new Vector2(100, 100) });
+        UiRect content = new SceneObject("content", view.Transform).Add(new UiRect { SizeDelta = new Vector2(1000, 100), Pivot = new Vector2(0, 0.5f) });
+        ScrollView scroll = view.Add(new ScrollView { Content = content, Vertical = false, Inertia = false });
+        ScrollButton button = new SceneObject("right", canvas.Transform).Add(new ScrollButton { ScrollRect = scroll, Speed = new Vector2(0.5f, 0) });
+        fixture.Frame();
+        Time.TimeScale = 0f;
+        button.StartScrolling();
+        fixture.Advance(1);
+        Assert.True(button.IsScrolling);
+        Assert.InRange(scroll.NormalizedPosition.X, 0.4f, 0.6f);
+
+        button.StopScrolling();
+        float stopped = scroll.NormalizedPosition.X;
+        fixture.Advance(1);
+        Assert.False(button.IsScrolling);
+        Assert.Equal(stopped, scroll.NormalizedPosition.X);
+    }
+
+    [Fact]
+    public void The_camera_follower_covers_its_share_of_the_way_each_frame_and_stands_still_at_time_scale_0()
+    {
+        using var fixture = new EngineFixture();
+        var target = new SceneObject("target");
+        target.Transform.Position = new Vector3(100, 0, 0);
+        var follower = new SceneObject("camera").Add(new FollowTarget { target = target.Transform, targetforwardOffset = 0f, speed = 0.5f });
+        Time.TimeScale = 0f;
+        fixture.Frames(3);
+        Assert.Equal(Vector3.Zero, follower.Transform.Position);
+
+        Time.TimeScale = 1f;
+        fixture.Frame();
+        Assert.Equal(50f, follower.Transform.Position.X, 3);
+        fixture.Frame();
+        Assert.Equal(75f, follower.Transform.Position.X, 3);
+
+        follower.startNormOffset = Vector3.Zero;
+        follower.endNormOffset = new Vector3(0, 10, 0);
+        follower.SetOffsetNorm(0.5f);
+        Assert.Equal(new Vector3(0, 5, 0), follower.offset);
+    }
+
+    [Fact]
+    public void Sharing_twice_before_the_notice_is_read_shares_once_and_leaves_the_game_running()
+    {
+        using var run = new FrontRun();
+        Aerolyn.Content.Frontend.DialogTemplates.Register();
+        var copied = new List<string>();
+        Func<string, bool>? before = SystemServices.ClipboardWriter;
+        SystemServices.ClipboardWriter = text =>
+        {
+            copied.Add(text);
+            return true;
+        };
+        try
+        {
+            NativeAndroidTextSharing share = new SceneObject("share").Add(new NativeAndroidTextSharing());
+            share.ShareText();
+            share.ShareText();
+            Assert.Single(copied);
+            Assert.StartsWith(NativeAndroidTextSharing.Subject, copied[0], StringComparison.Ordinal);
+            Assert.Contains(NativeAndroidTextSharing.Text, copied[0], StringComparison.Ordinal);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.True(share.isProcessing);
+
+            SceneObject.FindFirst<WindowMessage>()!.Close();
+            Assert.False(share.isProcessing);
+            share.ShareText();
+            Assert.Equal(2, copied.Count);
+        }
+        finally
+        {
+            SystemServices.ClipboardWriter = before;
+        }
+    }
 }

@@ -50,6 +50,9 @@ public sealed class About : ImmediateDrawer, IBackButtonHandler
     public string programmer = "";
     public Action? callback;
 
+    // Taken at set-up, so that drawing, once a frame, neither parses addresses nor looks up texts.
+    private readonly bool[] linkShown = new bool[LinkCount];
+    private string backText = "";
     private bool setUp;
 
     protected override void WhenEnabled()
@@ -81,6 +84,13 @@ public sealed class About : ImmediateDrawer, IBackButtonHandler
                   Localization.GlobalStr("ABOUT_MORE_INF");
         fontSize = (int)(textAreaRct.Height * textFntProp);
         backRct = RectUtility.PropToRect(backProp);
+        backText = Localization.GlobalStr("MENU_BACK");
+        for (int i = 0; i < LinkCount; i++)
+        {
+            // A link opens only as a web address; an empty or other one has no button.
+            linkShown[i] = SystemServices.IsWebAddress(Link(i).Address, out _);
+        }
+
         Object.SetActive(false);
     }
 
@@ -111,30 +121,38 @@ public sealed class About : ImmediateDrawer, IBackButtonHandler
         painter.Color = Color.White;
         painter.DrawTexture(bgAreaRct, bgArea);
         painter.Label(textAreaRct, message, fontSize, Alignment.UpperCenter);
-        string[] addresses = [URLsite, URLfacebook, URLtwitter, URLyoutybe];
-        Texture2D?[] icons = [webIcon, facebook, twitter, youtube];
         float side = btnRct.Width;
         for (int i = 0; i < LinkCount; i++)
         {
-            // An empty address has no button; the others keep their places in the row.
-            if (!SystemServices.IsWebAddress(addresses[i], out _))
+            // A link without a button leaves its place in the row empty.
+            if (!linkShown[i])
             {
                 continue;
             }
 
+            (string address, Texture2D? icon) = Link(i);
             var rect = new Rect(startBtnPos + i * (side + spacing), btnRct.Y, side, side);
             if (painter.Button(rect, ""))
             {
-                SystemServices.OpenUrl(addresses[i]);
+                SystemServices.OpenUrl(address);
             }
 
-            painter.DrawTexture(rect, icons[i]);
+            painter.DrawTexture(rect, icon);
         }
 
         painter.DrawTexture(logoRct, logo);
-        if (painter.Button(backRct, Localization.GlobalStr("MENU_BACK")))
+        if (painter.Button(backRct, backText))
         {
             Back();
         }
     }
+
+    /// <summary>The link buttons in row order: web site, facebook, twitter, youtube.</summary>
+    private (string Address, Texture2D? Icon) Link(int index) => index switch
+    {
+        0 => (URLsite, webIcon),
+        1 => (URLfacebook, facebook),
+        2 => (URLtwitter, twitter),
+        _ => (URLyoutybe, youtube),
+    };
 }

@@ -50,8 +50,10 @@ public sealed class Campaign
     /// <summary>The campaign's container of mission spots on the globe.</summary>
     public Template? infoContainerTemplate;
 
+    private string? displayName;
+
     /// <summary>The name shown to the player: the translation once <see cref="Setup"/> ran, else the lookup name.</summary>
-    public string DisplayName { get; private set; } = "";
+    public string DisplayName => displayName ?? campaign_name;
 
     public string AchievementID => achievementID;
 
@@ -63,7 +65,7 @@ public sealed class Campaign
     /// Takes the translated name for display. The lookup name stays as it is: lookups, requisites and saved
     /// completions all compare with it, so a translated one would break them in every language but one.
     /// </summary>
-    public void Setup() => DisplayName = string.IsNullOrEmpty(l8n_name_tag) ? campaign_name : Localization.GlobalStr(l8n_name_tag);
+    public void Setup() => displayName = string.IsNullOrEmpty(l8n_name_tag) ? null : Localization.GlobalStr(l8n_name_tag);
 
     /// <summary>True without requisites, else when the current profile has completed every one.</summary>
     public bool HasRequisites()

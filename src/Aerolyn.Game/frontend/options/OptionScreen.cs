@@ -48,11 +48,26 @@ public sealed class OptionScreen : ABackButtonHandler
         InitializeToggle(sndTgl, state.soundOn);
         InitializeToggle(mscTgl, state.musicOn);
         InitializeToggle(atmTgl, state.useClouds);
-        touchTgl?.SetIsOnWithoutNotify(state.mmcontrol == MovementControl.TouchPad);
-        accelTgl?.SetIsOnWithoutNotify(state.mmcontrol == MovementControl.Accelerometer);
+        // The two scheme toggles and the slider are set as they are: a change runs their bound operation, which
+        // stores the same scheme or the value the slider can hold.
+        bool touch = state.mmcontrol == MovementControl.TouchPad, tilt = state.mmcontrol == MovementControl.Accelerometer;
+        if (touchTgl is not null)
+        {
+            touchTgl.IsOn = touch;
+        }
+
+        if (accelTgl is not null)
+        {
+            accelTgl.IsOn = tilt;
+        }
+
         InitializeToggle(invtTgl, state.invertY);
         InitializeToggle(expCtrlTgl, state.advancedControls);
-        slider?.SetValueWithoutNotify(state.sensitivity);
+        if (slider is not null)
+        {
+            slider.Value = state.sensitivity;
+        }
+
         btnGroup.SetActive(false);
         Enabled = false;
     }

@@ -64,7 +64,11 @@ public sealed class InGameOptions : ABackButtonHandler
             advTgl.IsOn = state.advancedControls;
         }
 
-        sensSlider?.SetValueWithoutNotify(state.sensitivity);
+        if (sensSlider is not null)
+        {
+            sensSlider.Value = state.sensitivity;
+        }
+
         SetCaption(accTgl is { IsOn: true } ? "OPT_CALIBRATE" : "OPT_ACCEL");
         Enabled = false;
         Canvas.SetActive(false);
@@ -174,7 +178,7 @@ public sealed class InGameOptions : ABackButtonHandler
             return;
         }
 
-        AnalyticsManager.Instance.LogEvent("change_y_axis_inverted", new Dictionary<string, object?> { ["inverted"] = val });
+        AnalyticsManager.Instance.LogEvent("change_y_axis_inverted", "inverted", val);
         State.invertY = val;
         AudioHolder.Instance?.Click();
     }

@@ -31,7 +31,8 @@ public static class RectTransformExtensions
     public static void SetWidth(this UiRect rect, float width)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        rect.SetSize(new Vector2(width, rect.Height));
+        // The extension, by name: the rectangle's own SetSize would win over it here.
+        SetSize(rect, new Vector2(width, rect.Height));
     }
 
     public static Rect GetWorldRect(this UiRect rect) => GetWorldRect(rect, _tempCorners);

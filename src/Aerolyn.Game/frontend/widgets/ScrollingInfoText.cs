@@ -10,7 +10,7 @@ public sealed class ScrollingInfoText : Component
     public bool HideTextOnHold = true;
     public bool HideInfoIconOnHold = true;
 
-    /// <summary>Canvas units a second.</summary>
+    /// <summary>A run through the mask lasts the text's width over this, in seconds.</summary>
     public float ScrollSpeed = 1f;
     public EventList OnInfoHold = new();
     public EventList OnInfoRelease = new();
