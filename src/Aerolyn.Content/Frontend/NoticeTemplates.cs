@@ -17,6 +17,11 @@ public static class NoticeTemplates
     private const float ArriveSeconds = 1.2f;
     private const float IdleSeconds = 6f;
 
+    // The stage's view, as shares of the screen from its top left: below the title panel, above the footnote.
+    private static readonly Rect StageView = new(0.2f, 0.24f, 0.6f, 0.54f);
+    private const float DimAlpha = 0.6f;
+    private const float FootGap = 36f;
+
     public static void Register() =>
         Resources.Add(NewContentController.TemplateName, new Template(NewContentController.TemplateName, Build));
 
@@ -78,9 +83,17 @@ public static class NoticeTemplates
         Canvas canvas = Kit.Screen(name + " Canvas", NoticeSortOrder);
         canvas.Transform.SetParent(content.Transform, keepWorldPose: false);
         canvas.Rect.Stretch();
-        UiRect dim = Kit.Element(canvas.Transform, "Dim", Vector2.Zero);
-        dim.Stretch();
-        dim.Object.Add(new Image { Color = new Color(0, 0, 0, 0.45f) });
+        (Vector2 viewMin, Vector2 viewMax) = ViewAnchors();
+        Dim(canvas.Transform, "Dim Top", new Vector2(0, viewMax.Y), Vector2.One);
+        Dim(canvas.Transform, "Dim Bottom", Vector2.Zero, new Vector2(1, viewMin.Y));
+        Dim(canvas.Transform, "Dim Left", new Vector2(0, viewMin.Y), new Vector2(viewMin.X, viewMax.Y));
+        Dim(canvas.Transform, "Dim Right", new Vector2(viewMax.X, viewMin.Y), new Vector2(1, viewMax.Y));
+        UiRect frame = Kit.Element(canvas.Transform, "Stage Frame", Vector2.Zero);
+        frame.AnchorMin = viewMin;
+        frame.AnchorMax = viewMax;
+        frame.OffsetMinMax(Vector2.Zero, Vector2.Zero);
+        frame.Object.Add(new Image { Sprite = Theme.Sprites.PanelEdge, Kind = ImageKind.Sliced, Color = Theme.Edge, RaycastTarget = false });
+        Kit.Brackets(frame.Transform);
         UiRect top = Kit.Panel(canvas.Transform, "Title", new Vector2(1100, 150), brackets: false);
         top.At(new Vector2(0.5f, 1), new Vector2(0, -70));
         Label title = Kit.Label(top.Transform, "", TextStyle.Heading, Theme.Accent, Alignment.MiddleCenter);
@@ -89,11 +102,28 @@ public static class NoticeTemplates
         Label message = Kit.Label(top.Transform, "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         message.Rect.SizeDelta = new Vector2(1000, 64);
         message.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 20));
-        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
+        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.Text, Alignment.MiddleCenter);
         foot.Rect.SizeDelta = new Vector2(800, 40);
-        foot.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 50));
+        foot.Rect.At(new Vector2(0.5f, viewMin.Y), new Vector2(0, -FootGap), new Vector2(0.5f, 0.5f));
         content.SetActive(false);
         return (content, title, message);
+    }
+
+    /// <summary>The stage view's corners as canvas anchors, whose y runs up from the bottom.</summary>
+    private static (Vector2 Min, Vector2 Max) ViewAnchors() =>
+        (new Vector2(StageView.X, 1f - StageView.Y - StageView.Height), new Vector2(StageView.X + StageView.Width, 1f - StageView.Y));
+
+    /// <summary>
+    /// The screen is dimmed around the stage, not over it: the canvas draws after the stage camera, and a dim
+    /// across the whole screen would grey the airplane or the globe as well.
+    /// </summary>
+    private static void Dim(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        UiRect dim = Kit.Element(parent, name, Vector2.Zero);
+        dim.AnchorMin = anchorMin;
+        dim.AnchorMax = anchorMax;
+        dim.OffsetMinMax(Vector2.Zero, Vector2.Zero);
+        dim.Object.Add(new Image { Color = new Color(0, 0, 0, DimAlpha) });
     }
 
     private static void StageCamera(Transform parent, Vector3 from, Vector3 at)
@@ -103,7 +133,7 @@ public static class NoticeTemplates
         obj.Transform.LookAt(at);
         obj.Add(new Camera
         {
-            fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, depth = 40, viewport = new Rect(0.2f, 0.18f, 0.6f, 0.6f),
+            fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, depth = 40, viewport = StageView,
             clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.04f, 0.06f, 0.09f),
         });
     }

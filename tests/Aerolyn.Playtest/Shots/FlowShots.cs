@@ -7,8 +7,8 @@ namespace Aerolyn.Playtest.Shots;
 
 /// <summary>
 /// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the continue offer after
-/// the jet is lost, the results with their rows and rank badge, and a campaign's ending. The scene is led to each
-/// state as a tester would (the jet lost, every enemy destroyed at once) and the shot waits until it shows.
+/// the jet is lost, the results with their rows and rank badge, the notice of the mission a first win opens, and a
+/// campaign's ending. The scene is led to each state as a tester would (the jet lost, every enemy destroyed at once) and the shot waits until it shows.
 /// </summary>
 public static class FlowShots
 {
@@ -23,6 +23,7 @@ public static class FlowShots
         Countdown,
         Offer,
         Results,
+        Notice,
         Ending,
     }
 
@@ -32,6 +33,7 @@ public static class FlowShots
         ["flow-countdown"] = (FleetBreaker.Plan, State.Countdown),
         ["flow-offer"] = (HarbourStrike.Plan, State.Offer),
         ["flow-results"] = (HarbourStrike.Plan, State.Results),
+        ["flow-notice"] = (HarbourStrike.Plan, State.Notice),
         ["flow-ending"] = (FleetBreaker.Plan, State.Ending),
     };
 
@@ -69,6 +71,7 @@ public static class FlowShots
                 GameController.Instance?.Dead();
                 break;
             case State.Results:
+            case State.Notice:
             case State.Ending:
                 run.Frames(SettleFrames);
                 MissionManager.Instance?.currentMission?.PassDestroingEnemies();
@@ -86,6 +89,7 @@ public static class FlowShots
         State.Countdown => TimeCountDown.Instance is { } countdown && countdown.Object.ActiveInHierarchy && Time.GameTime > 3,
         State.Offer => IngameRetryCoins.Instance is { IsShowing: true },
         State.Results => EndMission.Instance is { WaitingConfirm: true },
+        State.Notice => SceneObject.FindAll<NewContentWindow>().Any(w => w.contentObj is { ActiveInHierarchy: true }),
         _ => EndingSequence.Instance is { waitingConfirm: true },
     };
 }

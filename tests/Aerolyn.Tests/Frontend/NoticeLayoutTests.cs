@@ -1,0 +1,42 @@
+namespace Aerolyn.Tests.Frontend;
+
+/// <summary>The notices' screens as they are built: the stage each shows through its view, and the title above it.</summary>
+public sealed class NoticeLayoutTests
+{
+    /// <summary>An element's rectangle on the logical screen, from its top left.</summary>
+    private static Rect OnScreen(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Canvas canvas = rect.Canvas!;
+        Vector2 a = Canvas.CanvasToScreen(canvas.WorldToCanvas(corners[0]));
+        Vector2 b = Canvas.CanvasToScreen(canvas.WorldToCanvas(corners[2]));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    [Fact]
+    public void A_notice_draws_nothing_over_its_stage_but_a_frame_and_keeps_its_title_above_it()
+    {
+        using var scenes = new FrontScenes();
+        NewContentController notices = NewContentController.Instance;
+        foreach (NewContentWindow window in new NewContentWindow[] { notices.missionWindow!, notices.airplaneWindow! })
+        {
+            window.contentObj!.SetActive(true);
+            scenes.Frames(2);
+            Rect v = window.contentObj.GetInChildren<Camera>()!.viewport;
+            var view = new Rect(v.X * Screen.Width, v.Y * Screen.Height, v.Width * Screen.Width, v.Height * Screen.Height);
+            var middle = new Vector2(view.X + (view.Width * 0.5f), view.Y + (view.Height * 0.5f));
+            foreach (Image image in window.contentObj.GetAllInChildren<Image>())
+            {
+                // Only an outline may stand over the stage: a fill there, even a dim one, hides or greys it.
+                bool outline = image.Sprite == Aerolyn.Content.Ui.Theme.Sprites.PanelEdge;
+                Assert.False(!outline && image.Color.A > 0f && OnScreen(image.Object.Get<UiRect>()!).Contains(middle),
+                    window.Object.Name + ": " + image.Object.Name + " covers the stage");
+            }
+
+            Rect title = OnScreen(window.contentObj.Transform.FindDeep("Title")!.Object.Get<UiRect>()!);
+            Assert.True(title.Bottom <= view.Y, window.Object.Name + ": the title reaches " + title.Bottom + ", the stage starts at " + view.Y);
+            window.contentObj.SetActive(false);
+        }
+    }
+}
