@@ -63,6 +63,9 @@ internal static class CameraRig
             backgroundColor = new Color(0.05f, 0.09f, 0.12f),
             layerMask = (1 << CombatLayers.Ground) | (1 << CombatLayers.Minimap) | (1 << CombatLayers.Enemy) | 1,
         });
+
+        // Seen from thousands of metres straight above, the ground would be lost in the haze of the chase view.
+        obj.Add(new FogLayer { useFog = false });
         return obj.Add(new MinimapCamera());
     }
 

@@ -1,6 +1,7 @@
 using Aerolyn.Content.Art.Aircraft;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Units;
+using Aerolyn.Content.Campaigns;
 
 namespace Aerolyn.Content.Aircraft;
 
@@ -12,6 +13,7 @@ namespace Aerolyn.Content.Aircraft;
 public static class Enemies
 {
     private const string EnemyTag = "Enemy";
+    private const float DebrisSinkHeightMetres = -5f;
 
     public static Template Fighter => new("Enemies/Fighter", () =>
     {
@@ -32,6 +34,7 @@ public static class Enemies
             st_seekTarget = seek, st_attack = attack, st_maneuvering = maneuvering,
         });
         seek.airplane = attack.airplane = maneuvering.airplane = gainAltitude.airplane = fighter;
+        Reports(unit, new AchievementsInfo { achievementIDs = [Achievements.Fighters10, Achievements.Fighters50], isMultipleSteps = true, steps = [10, 50] });
         return unit;
     });
 
@@ -126,6 +129,7 @@ public static class Enemies
             missileInterval = 8f, missileDistance = 5000f,
         });
         unit.Add(new ShipSink { baseMesh = hull, animName = "sink", rootObject = group, explosionType = ExplosionPool.ExplosionType.huge });
+        Reports(unit, new AchievementsInfo { achievementIDs = [Achievements.FirstShip] });
         return group;
     });
 
@@ -218,6 +222,13 @@ public static class Enemies
         return unit;
     }
 
+    /// <summary>The games-service achievements that a kill of the unit advances, handed to its receiver.</summary>
+    private static void Reports(SceneObject unit, AchievementsInfo achievements)
+    {
+        AchievementsInfo info = unit.Add(achievements);
+        unit.Get<DamageReceiver>()!.enemyEvent = unit.Add(new EnemyKilledEvent { achievements = [info] });
+    }
+
     /// <summary>The break-up death: the intact model gives way to two burning halves.</summary>
     private static void AddBreakUp(SceneObject unit, SceneObject model, Vector3 pieceSize)
     {
@@ -227,6 +238,9 @@ public static class Enemies
             float side = i == 0 ? -1f : 1f;
             SceneObject piece = EnemyShapes.Mesh(unit, "Piece" + i, m => EnemyShapes.Wreck(m, pieceSize), new Vector3(side * 3f, 0f, 0f));
             piece.Add(new Rigidbody { useGravity = true });
+
+            // A piece that falls into the sea is gone from sight.
+            piece.Add(new DisableOnHeight { height = DebrisSinkHeightMetres });
             CombatEffects.DamageFire(piece, playOnEnable: true);
             pieces[i] = new Debris
             {

@@ -19,6 +19,9 @@ public static class Achievements
     public const string FrozenPass = "achievement_frozen_pass";
     public const string GhostSquadron = "achievement_ghost_squadron";
     public const string PolarNight = "achievement_polar_night";
+    public const string Fighters10 = "achievement_fighters_10";
+    public const string Fighters50 = "achievement_fighters_50";
+    public const string FirstShip = "achievement_first_ship";
 
     private static bool registered;
 
@@ -36,6 +39,9 @@ public static class Achievements
         new(FrozenPass, "Hold the Line", "Hold the Hollin Pass until the last troops are across."),
         new(GhostSquadron, "Ghost Hunter", "Shoot down Sable's ghost squadron."),
         new(PolarNight, "Longest Night", "Survive every wave of Polar Night."),
+        new(Fighters10, "Splash Ten", "Shoot down 10 enemy fighters.", TotalSteps: 10),
+        new(Fighters50, "Fighter Ace", "Shoot down 50 enemy fighters.", TotalSteps: 50),
+        new(FirstShip, "Sea Wolf", "Sink an enemy frigate."),
     ];
 
     /// <summary>Hands the list to the games service before the first scene of every run.</summary>

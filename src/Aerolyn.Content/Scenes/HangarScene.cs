@@ -98,7 +98,7 @@ public static class HangarScene
         var weaponsStore = new WeaponsStore
         {
             autoBuyAmmount = [1, 1, 1, 1, 2], _weaponPanel = weapons.Panel, _weaponSlotsGroup = weapons.Slots, canvas = weapons.Canvas,
-            coinsManagerInstance = store.Coins, _moneyUi = store.Money, _boostWeaponsPriceText = weapons.BoostPrice,
+            coinsManagerInstance = weapons.Coins, _moneyUi = weapons.Money, _boostWeaponsPriceText = weapons.BoostPrice,
             _boostWeaponsToggle = weapons.Boost, _boostWeaponsToggleIcon = weapons.BoostIcon, costBoostWeapons = 1,
         };
         weapons.Boost.onValueChanged.Wire(weaponsStore.TryBoostWeapons);

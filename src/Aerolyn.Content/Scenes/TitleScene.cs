@@ -52,6 +52,7 @@ public static class TitleScene
 
         // The menu lies under the screens it opens; it shows when the title screen shows it.
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);
+        Wallet(menu.Transform, canvas.Object);
         menu.SetActive(false);
         OptionScreen options = TitleOptions.Build(root, fade);
         Services.ServicesPieces.NoBannerOver(options.btnGroup);
@@ -132,6 +133,18 @@ public static class TitleScene
         cameraObj.Add(new Camera { fieldOfView = 45f, nearClip = 1f, farClip = 150_000f });
         cameraObj.Add(new FollowTarget { target = jet.Transform, offset = new Vector3(6f, 9f, 0f), targetforwardOffset = -55f, speed = 0.035f });
         cameraObj.Add(new LookAtTarget { target = jet.Transform });
+    }
+
+    /// <summary>
+    /// The money and coins at the menu's bottom right. The coin counter sits on the title's canvas, which is active from
+    /// the start: a first-time player, who goes from here into the tutorial before the menu ever shows, is given the
+    /// start bonus as the title opens.
+    /// </summary>
+    private static void Wallet(Transform menu, SceneObject canvas)
+    {
+        WalletRow.Parts wallet = WalletRow.Build(menu, Alignment.MiddleRight, canvas);
+        wallet.Row.Get<UiRect>()!.At(new Vector2(1, 0), new Vector2(-40, 70), new Vector2(1, 0));
+        WalletRow.Hold(wallet.Coins);
     }
 
     /// <summary>The menu steps aside for one of its smaller screens, which shows the menu again when it closes.</summary>

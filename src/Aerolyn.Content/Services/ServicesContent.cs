@@ -16,6 +16,8 @@ public static class ServicesContent
     {
         Resources.Add(AdsSettings.ResourceName, ServicesSettings.Ads());
         Resources.Add(LocalNotificationsSettings.ResourceName, ServicesSettings.Notifications());
+        // The consent SDK's test settings, at their defaults: no test geography, no test devices.
+        Resources.Add(UMPSettings.ResourceName, new UMPSettings());
         Resources.AddLazy(PlatformLook.ResourceName, static () => new PlatformLook
         {
             Panel = Theme.Sprites.Panel,

@@ -9,10 +9,12 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 internal sealed class CheckPlacement
 {
+    // Records hold records (a catalogue holds campaigns, which hold templates); a few levels reach them all.
+    private const int RecordDepth = 3;
+
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
-        ["AchievementsInfo"] = "added at run time by GameEventsManager; none met in the built scenes",
         ["AlertExtraContent"] = "a front-end widget no screen of ours carries",
         ["AnimEvents"] = "a general scene helper that none of our scenes needs",
         ["AnimatedButton"] = "a front-end widget no screen of ours carries",
@@ -22,7 +24,6 @@ internal sealed class CheckPlacement
         ["BlinkWhileEnabled"] = "a front-end widget no screen of ours carries",
         ["BombCameraController"] = "added at run time by BombController; none met in the built scenes",
         ["BombController"] = "an enemy part no registered mission places",
-        ["Button3D"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["ButtonAudio"] = "added at run time by the dialog templates for their buttons; none met in the built scenes",
         ["CallEvents"] = "a general scene helper that none of our scenes needs",
         ["CameraFollow"] = "a camera behaviour no scene of ours carries",
@@ -40,24 +41,19 @@ internal sealed class CheckPlacement
         ["DestroyWithin"] = "an enemy part no registered mission places",
         ["DisableAfterTime"] = "a general scene helper that none of our scenes needs",
         ["DisableObjects"] = "a general scene helper that none of our scenes needs",
-        ["DisableOnHeight"] = "a general scene helper that none of our scenes needs",
         ["DummyAdProvider"] = "the ad front end adds it at run time only when the ad settings name no network",
         ["DummyWritePrefs"] = "a debug or test tool; shipped scenes carry none",
         ["EmptyGraphic"] = "a general scene helper that none of our scenes needs",
         ["EndMissionTest"] = "a debug or test tool; shipped scenes carry none",
-        ["EnemyKilledEvent"] = "added at run time by GameEventsManager; none met in the built scenes",
         ["FSMState"] = "base state of the fighter AI; scenes place its subclasses",
         ["FlexibleCellSizeGridLayoutGroup"] = "base of the aspect grid layout; scenes place neither",
         ["FlexibleCellSizeWithAspectGridLayoutGroup"] = "a grid layout variant no screen of ours carries",
-        ["FogLayer"] = "a camera behaviour no scene of ours carries",
         ["ForceRebuildLayout"] = "a general scene helper that none of our scenes needs",
         ["ForceRebuildLayoutOnStart"] = "a front-end widget no screen of ours carries",
         ["GameEventsTest"] = "a debug or test tool; shipped scenes carry none",
-        ["GameModeDebug"] = "a debug or test tool; shipped scenes carry none",
         ["GizmoController"] = "a general scene helper that none of our scenes needs",
         ["GroupMessagePlayer"] = "a radio-message player no registered mission scripts",
         ["HideSlowdownAfterLoading"] = "a loading helper no scene of ours carries",
-        ["HideWhenInvisible"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["HideWhenNotInEditor"] = "a debug or test tool; shipped scenes carry none",
         ["HitableObject"] = "an enemy part no registered mission places",
         ["KeepActiveState"] = "a general scene helper that none of our scenes needs",
@@ -67,15 +63,11 @@ internal sealed class CheckPlacement
         ["LayoutListItem"] = "base of the list items; the mission cards place their own subclass",
         ["Line"] = "a spline segment; no registered scene draws a spline",
         ["LogMessage"] = "a debug or test tool; shipped scenes carry none",
-        ["MInfoContainer"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["MInfoSelector"] = "a front-end widget no screen of ours carries",
         ["MissileGuided"] = "an enemy part no registered mission places",
-        ["MissionInfo"] = "added at run time by the globe's spot templates on the mission screen; none met in the built scenes",
         ["MissionMapNavigation"] = "a front-end widget no screen of ours carries",
         ["MissionRental"] = "added at run time by GameController when missions are rented; none met in the built scenes",
         ["MoveFromTo"] = "added at run time by Airplane; none met in the built scenes",
-        ["MusicContainer"] = "added at run time by MusicController; none met in the built scenes",
-        ["MusicPackSelector"] = "a sound helper no scene of ours carries",
         ["NativeADsManager"] = "native adverts are never shown; the type has no behaviour",
         ["NativeADsStarter"] = "native adverts are never shown; the type has no behaviour",
         ["NativeADsUIButton"] = "native adverts are never shown; the type has no behaviour",
@@ -123,7 +115,6 @@ internal sealed class CheckPlacement
         ["StateAsCounter"] = "a general scene helper that none of our scenes needs",
         ["StateNull"] = "an idle fighter AI state no fighter of ours is given",
         ["StaticStorage"] = "a loading helper no scene of ours carries",
-        ["SurvivalDebugger"] = "a debug or test tool; shipped scenes carry none",
         ["SwitchCamera"] = "added at run time by the flight HUD and game input; none met in the built scenes",
         ["TerrainRes"] = "a sea helper no scene of ours carries",
         ["TestFileWrite"] = "a debug or test tool; shipped scenes carry none",
@@ -144,7 +135,6 @@ internal sealed class CheckPlacement
         ["WaterFollow"] = "a sea helper no scene of ours carries",
         ["WaterSwapOnButton"] = "a sea helper no scene of ours carries",
         ["WayPointController"] = "an enemy part no registered mission places",
-        ["Waypoint"] = "added at run time by the mission scene pieces for path-following units; none met in the built scenes",
         ["WaypointHolder"] = "added at run time by the mission scene pieces for path-following units; none met in the built scenes",
     };
 
@@ -152,35 +142,64 @@ internal sealed class CheckPlacement
     private readonly HashSet<Template> referenced = [];
 
     /// <summary>
-    /// Notes every component of the loaded scene, on inactive objects too, and every template its authored fields
-    /// name (alone, in an array or in a list), so those can be built in their turn.
+    /// Notes the type of every component the loaded scene holds now, on inactive objects too. Called every frame
+    /// while a scene runs, it also sees what owners add at run time and remove again (tweens, camera rigs, spots).
     /// </summary>
-    public void Note()
+    public void NoteTypes()
     {
         foreach (Component component in SceneObject.FindAll<Component>(includeInactive: true))
         {
             seen.Add(component.GetType());
-            foreach (FieldInfo field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                switch (field.GetValue(component))
-                {
-                    case Template template:
-                        referenced.Add(template);
-                        break;
-                    case IEnumerable<Template> templates:
-                        foreach (Template template in templates)
-                        {
-                            if (template is not null)
-                            {
-                                referenced.Add(template);
-                            }
-                        }
-
-                        break;
-                }
-            }
         }
     }
+
+    /// <summary>
+    /// Notes every component of the loaded scene, on inactive objects too, and every template its authored fields
+    /// name, alone, in an array or a list, or inside the game's own records that the fields hold (a campaign's
+    /// spot container, say), so those can be built in their turn.
+    /// </summary>
+    public void Note()
+    {
+        var visited = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (Component component in SceneObject.FindAll<Component>(includeInactive: true))
+        {
+            seen.Add(component.GetType());
+            NoteFields(component, RecordDepth, visited);
+        }
+    }
+
+    private void NoteFields(object owner, int depth, HashSet<object> visited)
+    {
+        foreach (FieldInfo field in owner.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            NoteValue(field.GetValue(owner), depth, visited);
+        }
+    }
+
+    private void NoteValue(object? value, int depth, HashSet<object> visited)
+    {
+        switch (value)
+        {
+            case Template template:
+                referenced.Add(template);
+                break;
+            case string or Component or SceneObject or Transform:
+                break;
+            case System.Collections.IEnumerable items when depth > 0 && visited.Add(items):
+                foreach (object? item in items)
+                {
+                    NoteValue(item, depth - 1, visited);
+                }
+
+                break;
+            case not null when depth > 0 && IsGameRecord(value.GetType()) && visited.Add(value):
+                NoteFields(value, depth - 1, visited);
+                break;
+        }
+    }
+
+    private static bool IsGameRecord(Type type) =>
+        type.IsClass && (type.Assembly == typeof(GameController).Assembly || type.Assembly == typeof(GameContent).Assembly);
 
     /// <summary>Takes the templates named by fields since the last call (each template is handed out once).</summary>
     public List<Template> TakeReferenced(HashSet<Template> built)

@@ -54,7 +54,12 @@ public sealed class CheckVerb : Verb
                         host.Frame();
                     }
 
-                    host.Frames(FramesPerScene);
+                    for (int frame = 0; frame < FramesPerScene; frame++)
+                    {
+                        host.Frame();
+                        placement.NoteTypes();
+                    }
+
                     placement.Note();
                     CheckTexts.Labels(results, scene);
                 }
@@ -86,7 +91,12 @@ public sealed class CheckVerb : Verb
                 try
                 {
                     SceneObject instance = template.Instantiate();
-                    host.Frames(FramesPerTemplate);
+                    for (int frame = 0; frame < FramesPerTemplate; frame++)
+                    {
+                        host.Frame();
+                        placement.NoteTypes();
+                    }
+
                     placement.Note();
                     SceneObject.Destroy(instance);
                     host.Frame();

@@ -9,9 +9,15 @@ namespace Aerolyn.Tests.Frontend;
 /// </summary>
 public sealed class FrontScenes : IDisposable
 {
-    public FrontScenes()
+    /// <param name="remoteValues">Remote values, as the remote configuration's cache holds them, in place of none.</param>
+    public FrontScenes(string? remoteValues = null)
     {
         Core = new CoreRun();
+        if (remoteValues is not null)
+        {
+            File.WriteAllText(Core.PathOf("remote-config.json"), remoteValues);
+        }
+
         Aerolyn.Game.GameOrder.Declare();
         Aerolyn.Content.Aircraft.CombatLayers.Declare();
         Aerolyn.Content.Core.CoreContent.Register();
@@ -20,6 +26,10 @@ public sealed class FrontScenes : IDisposable
         Aerolyn.Content.Missions.MissionContent.Register(World);
         Aerolyn.Content.Frontend.FrontendContent.Register(World);
         Core.StartServices();
+        if (remoteValues is not null)
+        {
+            Core.Await(Aerolyn.Game.Core.RemoteConfig.RemoteConfigManager.Instance.WaitUntilInitialized());
+        }
         Core.LoadSaves();
         Settings.SetInt(IngameTutorial.SkippedKey, 1);
     }

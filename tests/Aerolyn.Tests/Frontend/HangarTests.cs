@@ -61,6 +61,23 @@ public sealed class HangarTests
     }
 
     [Fact]
+    public void The_airplane_row_and_all_it_carries_stay_hidden_through_the_briefing()
+    {
+        using var run = new FrontScenes();
+        ContainerPlayers.CurrentSelected!.SetNextMission(run.FirstMission);
+        run.Open("HangarScreen");
+        run.Advance(2);
+        Assert.Equal(Hangar.states.BRIEFING, Hangar.Instance!.state);
+        AirplaneMenuSelection row = AirplaneMenuSelection.Instance!;
+        Assert.NotEmpty(row.nameTextInstances);
+        Assert.All(row.nameTextInstances, name => Assert.True(name.hidden));
+
+        row.Show();
+        run.Advance(1);
+        Assert.All(row.nameTextInstances, name => Assert.False(name.hidden));
+    }
+
+    [Fact]
     public void Too_little_money_offers_money_and_charges_nothing()
     {
         using FrontScenes run = InStore();
@@ -77,10 +94,19 @@ public sealed class HangarTests
         run.Advance(3);
         run.Profile.Score = 10;
         store.CheckBuy();
+        store.CheckBuy();
         run.Advance(1);
         Assert.Equal(10, run.Profile.score);
         Assert.False(run.Profile.IsAirplaneAcquired(PlaneManager.Instance.Airplanes[expensive].id));
         Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
+
+        // The offer is the money popup, for the missing amount, and it takes no coins until the player buys.
+        int coinsAsked = (int)MathF.Ceiling((PlaneManager.Instance.Airplanes[expensive].price - 10) / 100_000f);
+        List<SoftCurrencyPopupController> offers = SceneObject.FindAll<SoftCurrencyPopupController>();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.Equal(coinsAsked, offer._hardCurrencyToSpend));
+        Assert.Null(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
     }
 
     [Fact]
@@ -93,9 +119,16 @@ public sealed class HangarTests
         store.SelectedPlane(coinPlane);
         run.Advance(3);
 
+        int money = run.Profile.score;
         store.CheckRent();
+        run.Frames(2);
         Assert.Equal(0, AerolynIAP.Instance.GetCoinAmount());
         Assert.False(AirplaneRental.Instance.IsAirplaneRented(record));
+        Assert.Equal(money, run.Profile.score);
+        // The offer is the coin popup (a rewarded advert for coins), not the money one.
+        Assert.NotNull(SceneObject.FindFirst<HardCurrencyPopupController>());
+        Assert.Null(SceneObject.FindFirst<SoftCurrencyPopupController>());
+        SceneObject.FindFirst<HardCurrencyPopupController>()!.Close();
 
         AerolynIAP.Instance.GiveCoins(record.coinsPrice + 1);
         store.CheckRent();
@@ -239,5 +272,84 @@ public sealed class HangarTests
         hangar.LeaveToMission();
         hangar.Back();
         run.Core.RunUntil(() => Scenes.Active?.Name == Hangar.LoadingScene);
+    }
+
+    /// <summary>How many sprites of the frame stand on the button.</summary>
+    private static int Marks(AirplaneMenuSelection list, UIButton button, string frame)
+    {
+        UIUVRect uv = list.hangarIcons.uvRectForFilename(frame);
+        int count = 0;
+        foreach (UISprite? sprite in list.hangarIcons.sprites)
+        {
+            if (sprite is not null && sprite.parentUIObject == button && sprite.uvFrameUnclipped.Equals(uv))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    [Fact]
+    public void The_row_dims_locked_airplanes_labels_their_first_known_prerequisite_and_marks_refused_ones_owned_or_not()
+    {
+        using FrontScenes run = InStore();
+        AirplaneMenuSelection list = AirplaneMenuSelection.Instance!;
+        PlaneManager catalogue = PlaneManager.Instance!;
+        Assert.Equal(catalogue.airplanesInfos.Length, list.buttons.Count);
+        int labels = 0;
+        for (int i = 0; i < list.buttons.Count; i++)
+        {
+            bool req = catalogue.CheckRequisites(i);
+            int[] prerequisites = catalogue.Airplanes[i].missionPreRequisite;
+            if (!req && prerequisites.Length > 0 && MissionManager.Instance!.GetMissionByID(prerequisites[0]) is not null)
+            {
+                labels++;
+            }
+
+            Assert.Equal(req ? list.PlaneIconAlpha : list.BlockedPlaneIconAlpha, list.buttons[i].color.A, 3);
+            Assert.Equal(0, Marks(list, list.buttons[i], "Forbidden.png"));
+        }
+
+        Assert.True(labels > 0);
+        Assert.Equal(labels, SceneObject.FindAll<TextFollowUIObject>(includeInactive: true).Count(l => l.Target is not null));
+
+        int owned = catalogue.Airplanes.ToList().FindIndex(a => a.ownedFromStart);
+        Mission mission = run.Profile.selectedMission!;
+        AirplaneRequisites accepted = mission.airpRequisites;
+        mission.airpRequisites = new AirplaneRequisites { hasRequirements = true, idsRequisites = [-5] };
+        try
+        {
+            list.Reset();
+            UIButton button = list.buttons[owned];
+            Assert.Equal(list.NoRequisiteAlpha, button.color.A, 3);
+            Assert.Equal(0.3f, list.nameTextInstances[owned].color.A, 3);
+            Assert.Equal(1, Marks(list, button, "Forbidden.png"));
+            Assert.Equal(1, Marks(list, button, "checkmark.png"));
+        }
+        finally
+        {
+            mission.airpRequisites = accepted;
+        }
+    }
+
+    [Fact]
+    public void A_third_airplane_chosen_during_the_swap_lets_the_lift_finish_going_down_before_it_comes_up()
+    {
+        using FrontScenes run = InStore();
+        AirplaneStore store = AirplaneStore.Instance!;
+        PlaneManager catalogue = PlaneManager.Instance!;
+        string Shown() => store.instantiated!.Get<Airplane>()!.pName;
+        float down = store.hangarObj!["down"]!.Length * 0.5f;
+        Assert.True(down > 0.2f);
+        string first = Shown();
+
+        store.SelectedPlane(1);
+        run.Advance(down * 0.5);
+        store.SelectedPlane(2);
+        run.Advance(down * 0.5 - 0.1);
+        Assert.Equal(first, Shown());
+        run.Advance(0.2);
+        Assert.Equal(catalogue.Airplanes[2].pName, Shown());
     }
 }

@@ -53,6 +53,57 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_side_card_an_arrow_key_or_the_d_pad_steps_the_carousel_and_the_globe_follows()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Assert.True(menu.currentCampaign!.missions.Count > 2);
+            UIListHorizontalLayout list = menu.layout;
+            ScrollSnap snap = list.Object.Get<ScrollSnap>()!;
+            string scene = Scenes.Active!.Name;
+
+            // The neighbour is tapped: it comes to the middle and takes the focus, and nothing is chosen yet.
+            list.itemList[1].OnClick();
+            run.Advance(0.5);
+            Assert.Equal(1, list.selectedIndex);
+            Assert.Equal(1, snap.cellIndex);
+            Assert.True(list.itemList[1].IsFocused);
+            Assert.False(list.itemList[0].IsFocused);
+            Assert.True(Pulsing(menu, 1));
+            Assert.True(menu.Enabled);
+
+            InputSystem input = World.Current.System<InputSystem>();
+            void Press(Key key)
+            {
+                input.KeyChanged(key, true);
+                run.Frames(1);
+                input.KeyChanged(key, false);
+                run.Frames(1);
+            }
+
+            input.GamepadConnected(7, "pad");
+            input.GamepadButton(7, GamepadButton.DPadRight, true);
+            run.Frames(1);
+            input.GamepadButton(7, GamepadButton.DPadRight, false);
+            run.Frames(1);
+            Assert.Equal(2, list.selectedIndex);
+            Press(Key.Left);
+            Press(Key.Right);
+            Assert.Equal(2, list.selectedIndex);
+            Assert.True(Pulsing(menu, 2));
+            Press(Key.Left);
+            Press(Key.A);
+            Assert.Equal(0, list.selectedIndex);
+            // At the first card a step back stays there.
+            Press(Key.Left);
+            Assert.Equal(0, list.selectedIndex);
+            Assert.True(Pulsing(menu, 0));
+            Assert.Equal(scene, Scenes.Active!.Name);
+        }
+    }
+
+    [Fact]
     public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
@@ -116,6 +167,38 @@ public sealed class MissionScreenTests
             // Back would have hidden the carousel and shown the campaigns again.
             Assert.True(menu.layout.Object.ActiveInHierarchy);
             Assert.False(selector.showing);
+            run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
+        }
+    }
+
+    [Fact]
+    public void The_globe_view_builds_full_spots_centres_the_first_steps_to_open_ones_and_loads_the_hangar_a_second_after_a_choice()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            SelectMission legacy = SelectMission.Instance!;
+            Assert.True(legacy.Enabled);
+            Assert.False(menu.Enabled);
+            Assert.Equal(campaign.missions.Count, legacy.mInfos.Length);
+            Assert.False(legacy.mInfos[0].dotOnly);
+            Assert.Same(legacy.mInfos[0].Transform, menu.earth.target);
+            Assert.Equal(new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0), menu.earth.targetScrnPos);
+
+            legacy.ShowNext();
+            MissionInfo shown = legacy.mInfos[legacy.minfoIndex];
+            Assert.False(shown.Locked);
+            Assert.True(shown.ShowingDialog);
+            Assert.Contains(legacy.mInfos.Skip(1), spot => spot.Locked);
+
+            legacy.ChooseLevel(campaign.missions[0]);
+            Assert.True(legacy.loading);
+            Assert.All(legacy.mInfos, spot => Assert.False(spot.Object.ActiveSelf));
+            Assert.Equal(campaign.missions[0].missionID, run.Profile.nextMissionID);
+            run.Advance(0.8);
+            Assert.Equal("MissionScreen", Scenes.Active!.Name);
             run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
         }
     }

@@ -93,6 +93,8 @@ public sealed class CrossPromoTests
         CrossPromoConfig config = CrossPromoCatalogue.Config();
         config.RandomizeMainApp = false;
         config.AppInfos.Add(new CrossPromoInfo { Id = "broken", Title = "Broken", IconUrl = "not an address" });
+        // A remote id may try to leave the cache folder; the cache refuses its name.
+        config.AppInfos.Add(new CrossPromoInfo { Id = "../escape", Title = "Escape", IconUrl = config.AppInfos[0].IconUrl });
         CrossPromoController panel = Panel(config);
         int ready = 0;
         int badge = 0;
@@ -222,10 +224,10 @@ public sealed class CrossPromoTests
         run.RunUntil(() => panel.IsReadyToOpen);
         panel.OpenPanel();
         run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
-        // The list is 1500 wide and a cell 260: five fit a row, and the row's 200 spare are split on both sides.
+        // The list is 1200 wide and a cell 284: four fit a row, and the row's 64 spare are split on both sides.
         DocElement container = ListOf(panel)!.ContentContainer;
-        Assert.Equal((1500f, 260f), (container.ResolvedWidth, container.Children[0].ResolvedWidth));
-        Assert.Equal(100f, container.Style.Padding?.Left ?? 0, 3);
+        Assert.Equal((1200f, 284f), (container.ResolvedWidth, container.Children[0].ResolvedWidth));
+        Assert.Equal(32f, container.Style.Padding?.Left ?? 0, 3);
 
         // Back on a list without a banner closes the panel.
         panel._uiDocument.Root!.Query("button-back")!.Dispatch(new DocClick(Vector2.Zero));
@@ -245,8 +247,10 @@ public sealed class CrossPromoTests
         bool waitedOut = false;
         panel.Run(OpenAndWait(panel, () => waitedOut = true));
         int badge = 0;
+        int ready = 0;
         panel.ShowBadgeEvent.AddListener(() => badge++);
-        run.RunUntil(() => panel.IsReadyToOpen);
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
         run.Frames(3);
         Assert.Equal(0, badge);
         Assert.False(panel.IsOpened);
@@ -297,5 +301,46 @@ public sealed class CrossPromoTests
         run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
         run.Frames(60);
         Assert.DoesNotContain(SceneObject.FindAll<UiRect>(includeInactive: true), r => r.Object.Name == "cell");
+    }
+
+    [Fact]
+    public void A_remote_catalogue_takes_the_place_of_the_authored_one()
+    {
+        HouseAdvertCatalogue.Register();
+        string icon = HouseAdvertCatalogue.Address("/icons/deepreef.png");
+        using var run = new ServicesRun("""{"CrossPromoConfig": {"AppInfos": [{"Id": "deepreef", "Title": "Remote Reef", "IconUrl": "ICON"}]}}"""
+            .Replace("ICON", icon, StringComparison.Ordinal));
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config(), remote: true);
+        int ready = 0;
+        panel.OnCrossPromoReady.AddListener(() => ready++);
+        run.RunUntil(() => ready == 1);
+        Assert.Null(panel.MainAppInfo);
+
+        panel.OpenPanel();
+        run.RunUntil(() => ListOf(panel) is { ContentContainer.Children: [{ Visible: true }] });
+        Assert.Equal("Remote Reef", ListOf(panel)!.ContentContainer.Children[0].QueryClass<DocLabel>(CrossPromoController.AppCellLabelClass)!.Text);
+    }
+
+    [Fact]
+    public void A_tall_window_still_shows_the_wide_screen_s_banner()
+    {
+        using var run = new ServicesRun();
+        run.StartServices();
+        CrossPromoController panel = Panel(CrossPromoCatalogue.Config());
+        run.RunUntil(() => panel.IsReadyToOpen);
+        (int width, int height) = (Screen.WindowWidth, Screen.WindowHeight);
+        try
+        {
+            (Screen.WindowWidth, Screen.WindowHeight) = (600, 900);
+            panel.OpenPanel();
+            run.RunUntil(() => panel._uiDocument.Root?.Query("button-play-now") is not null);
+            Assert.Contains("landscape", panel._uiDocument.Root!.Classes);
+            Assert.Equal(new Vector2(1920, 1080), panel._uiDocument.ReferenceResolution);
+        }
+        finally
+        {
+            (Screen.WindowWidth, Screen.WindowHeight) = (width, height);
+        }
     }
 }

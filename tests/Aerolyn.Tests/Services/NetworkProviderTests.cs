@@ -131,4 +131,26 @@ public sealed class NetworkProviderTests
         Assert.Equal(0, AdNetwork.Instance.LoadRequests("inter-a2"));
         Assert.True(AdsManager.Instance.InterstitialAdAvailable && AdsManager.Instance.RewardedAdAvailable);
     }
+
+    [Theory]
+    [InlineData("""{"applovin_parallel_interstitial_ad_unit_list": [["r1", "r2"], ["r3"]], "applovin_interstitial_ad_unit_list": "f1"}""",
+        "r1 r2|r3")]
+    [InlineData("""{"applovin_parallel_interstitial_ad_unit_list": [], "applovin_interstitial_ad_unit_list": "f1; f2"}""", "f1 f2")]
+    [InlineData("""{"ad_load_retry_seconds": 30}""", "inter-a1 inter-a2|inter-b1 inter-b2 inter-b3")]
+    [InlineData("""{"applovin_interstitial_ad_unit_list": " ; ,"}""", "")]
+    public void Remote_groups_come_from_the_parallel_list_else_the_flat_one_else_the_settings(string remote, string groups)
+    {
+        using ServicesRun run = Started(remote);
+        var provider = (AppLovinAdProvider)AdsManager.Instance!.Provider;
+        Assert.Equal(groups, string.Join("|", provider.InterstitialWaterfall.Waterfalls.Select(g => string.Join(" ", g))));
+    }
+
+    [Fact]
+    public void Remote_banner_units_replace_the_authored_ones_and_a_remote_switch_sets_the_extra_parameter()
+    {
+        using ServicesRun run = Started("""{"applovin_banner_ad_unit_list": "banner-x; banner-y", "applovin_enable_extra_parameters_pisw": true}""");
+        var provider = (AppLovinAdProvider)AdsManager.Instance!.Provider;
+        Assert.Equal(["banner-x", "banner-y"], provider.BannerAdUnits);
+        Assert.Equal("true", AdNetwork.Instance.ExtraParameters["pisw"]);
+    }
 }

@@ -6,8 +6,6 @@ namespace Aerolyn.Content.Frontend.Hangar;
 /// <summary>The hangar's canvas panels: the briefing text, the airplane store, the ammunition store and the small windows.</summary>
 internal static class HangarPanels
 {
-    private const float MoreCoinsButtonSize = 52f;
-
     // The smallest size, in points, a label shrinks to when its translation is long.
     private const int SmallestText = 14;
 
@@ -17,7 +15,8 @@ internal static class HangarPanels
         KitButton Briefing, KitButton Back, KitButton View360, UiRect OpenStoreArea, MoneyUi Money, CoinsManager Coins);
 
     public sealed record Weapons(SceneObject Canvas, WeaponPanel Panel, WeaponSlotsGroup Slots, KitButton Add, KitButton Remove,
-        Toggle Boost, Label BoostPrice, ToggleIcon BoostIcon, KitButton TakeOff, KitButton Back, TakeOffLandingSelector Trials, KitButton View360);
+        Toggle Boost, Label BoostPrice, ToggleIcon BoostIcon, KitButton TakeOff, KitButton Back, TakeOffLandingSelector Trials, KitButton View360,
+        MoneyUi Money, CoinsManager Coins);
 
     public static Briefing BriefingCanvas(Transform root)
     {
@@ -104,9 +103,10 @@ internal static class HangarPanels
         KitButton back = Kit.Button(canvas.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);
         back.Rect.At(new Vector2(0, 1), new Vector2(40, -36), new Vector2(0, 1));
         UiRect storeArea = Kit.Element(canvas.Transform, "Row End", new Vector2(60, 60)).At(new Vector2(1, 0), Vector2.Zero);
-        (MoneyUi money, CoinsManager coins) = Wallet(canvas.Transform);
+        WalletRow.Parts wallet = Wallet(canvas.Transform);
+        WalletRow.Hold(wallet.Coins);
         canvas.Object.SetActive(false);
-        return new Store(canvas.Object, stats, action, actionButton, briefing, back, view, storeArea, money, coins);
+        return new Store(canvas.Object, stats, action, actionButton, briefing, back, view, storeArea, wallet.Money, wallet.Coins);
     }
 
     public static Weapons WeaponsCanvas(Transform root, int weaponCount)
@@ -175,8 +175,11 @@ internal static class HangarPanels
         back.Rect.At(new Vector2(0, 1), new Vector2(40, -36), new Vector2(0, 1));
         KitButton view = Kit.Button(canvas.Transform, "360°", ButtonStyle.Secondary, 0, IconKind.Target);
         view.Rect.At(new Vector2(1, 1), new Vector2(-40, -120), new Vector2(1, 1));
+        // The ammunition is paid for here too, so the wallet stays in sight.
+        WalletRow.Parts wallet = Wallet(canvas.Transform);
         canvas.Object.SetActive(false);
-        return new Weapons(canvas.Object, weaponPanel, group, add, remove, boost, boostPrice, boostIcon, takeOff, back, trials, view);
+        return new Weapons(canvas.Object, weaponPanel, group, add, remove, boost, boostPrice, boostIcon, takeOff, back, trials, view,
+            wallet.Money, wallet.Coins);
     }
 
     /// <summary>The question before a take-off without ammunition.</summary>
@@ -319,28 +322,11 @@ internal static class HangarPanels
         return slot;
     }
 
-    private static (MoneyUi, CoinsManager) Wallet(Transform root)
+    /// <summary>The wallet at the top middle of a store, where the prices are read against it.</summary>
+    private static WalletRow.Parts Wallet(Transform root)
     {
-        Transform row = SceneKit.Row(root, "Wallet", new Vector2(600, 64), Theme.SpaceM);
-        row.Object.Get<UiRect>()!.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(0.5f, 1));
-        Kit.Icon(row, IconKind.Star, 36, Theme.Accent);
-        Label money = Kit.Label(row, "", TextStyle.Heading, Theme.Text);
-        money.Rect.SizeDelta = new Vector2(240, 50);
-        money.Object.Get<LayoutElement>()!.PreferredWidth = 240;
-        Image coinIcon = Kit.Icon(row, IconKind.Coin, 36, Theme.Accent);
-        Label coins = Kit.Label(row, "", TextStyle.Heading, Theme.Text);
-        coins.Rect.SizeDelta = new Vector2(90, 50);
-        coins.Object.Get<LayoutElement>()!.PreferredWidth = 90;
-
-        // A coin for a rewarded advert; dimmed while none is ready.
-        KitButton moreCoins = Kit.Button(row, "", ButtonStyle.Secondary, MoreCoinsButtonSize, IconKind.Plus, MoreCoinsButtonSize);
-        var coinsManager = row.Object.Add(new CoinsManager
-        {
-            amountTxt = coins, coinIcon = coinIcon.Transform, canvRends = [moreCoins.TargetGraphic!, moreCoins.icon!],
-        });
-        moreCoins.onClick.Wire(coinsManager.OnGetCoinsAct);
-        var moneyUi = row.Object.Add(new MoneyUi { _text = money, _coinsManager = coinsManager });
-        new SceneObject("Coins Holder").Add(new CoinsManagerHolder { coinsManager = coinsManager });
-        return (moneyUi, coinsManager);
+        WalletRow.Parts wallet = WalletRow.Build(root, Alignment.MiddleLeft);
+        wallet.Row.Get<UiRect>()!.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(0.5f, 1));
+        return wallet;
     }
 }

@@ -183,6 +183,7 @@ public static class MissionSceneBuilder
         var managerObj = new SceneObject("MissionManager");
         Mission mission = MissionRecord(plan, managerObj.Transform);
         managerObj.Add(new MissionManager { currentMission = mission });
+        managerObj.Add(new GameModeDebug { gameMode = (int)GameModeOf(plan.Type) });
         return mission;
     }
 
@@ -204,16 +205,20 @@ public static class MissionSceneBuilder
         });
     }
 
+    /// <summary>The scene's music player, loaded with the game's music pack: the stage tracks and the two jingles.</summary>
     internal static MusicController Music()
     {
         var obj = new SceneObject("Music");
         obj.Add(new AudioSource { loop = true, Volume = 0.5f });
-        return obj.Add(new MusicController
+        MusicController music = obj.Add(new MusicController());
+        MusicContainer pack = new SceneObject("MusicPack", obj.Transform).Add(new MusicContainer
         {
-            musics = [.. Enumerable.Range(1, 4).Select(i => Resources.Load<AudioClip>("Stage" + i)).OfType<AudioClip>()],
+            inGameMusics = [.. Enumerable.Range(1, 4).Select(i => Resources.Load<AudioClip>("Stage" + i)).OfType<AudioClip>()],
             completedMusic = Resources.Load<AudioClip>("JingleCompleted"),
             failedMusic = Resources.Load<AudioClip>("JingleFailed"),
         });
+        obj.Add(new MusicPackSelector { musicPack = pack, music = music });
+        return music;
     }
 
     // The jet's hit box is tagged for the enemies' weapons; zones and gates answer to this one small volume, so
@@ -252,16 +257,7 @@ public static class MissionSceneBuilder
 
         if (placement.Route.Count > 0 && unit.Get<PathFollower>() is { } follower)
         {
-            var route = new SceneObject(unit.Name + " route");
-            var points = new Transform?[placement.Route.Count];
-            for (int i = 0; i < points.Length; i++)
-            {
-                var point = new SceneObject("Waypoint" + i, route.Transform);
-                point.Transform.Position = placement.Route[i];
-                points[i] = point.Transform;
-            }
-
-            follower.wpts = points;
+            follower.wpts = RoutePoints.Build(unit.Name + " route", placement.Route);
         }
 
         return unit;

@@ -79,15 +79,7 @@ public static class MissionUnits
         });
         if (plan.Route.Count > 0)
         {
-            var route = new SceneObject("Tanker route");
-            var points = new Transform?[plan.Route.Count];
-            for (int i = 0; i < points.Length; i++)
-            {
-                var point = new SceneObject("Waypoint" + i, route.Transform);
-                point.Transform.Position = plan.Route[i];
-                points[i] = point.Transform;
-            }
-
+            Transform[] points = RoutePoints.Build("Tanker route", plan.Route);
             ship.Add(new PathFollower
             {
                 wpts = points, speed = plan.Speed, smoothRotation = true, rotationDamping = 0.5f, wptPrecision = 60f, dontChangeY = true,

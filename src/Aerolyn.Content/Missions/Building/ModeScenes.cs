@@ -27,6 +27,7 @@ internal static class ModeScenes
         }
 
         var root = new SceneObject("Survival");
+        root.Add(new SurvivalDebugger());
         var waves = root.Add(new WaveContainer
         {
             waves = [.. survival.Waves.Select(w => new Wave

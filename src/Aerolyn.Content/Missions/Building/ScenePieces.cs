@@ -96,14 +96,7 @@ internal static class ScenePieces
         }
 
         var holder = new SceneObject("WaypointHolder");
-        var points = new Transform[plan.SpawnRoute.Count];
-        for (int i = 0; i < points.Length; i++)
-        {
-            var point = new SceneObject("Waypoint" + i, holder.Transform);
-            point.Transform.Position = plan.SpawnRoute[i];
-            points[i] = point.Transform;
-        }
-
+        Transform[] points = RoutePoints.Under(holder, plan.SpawnRoute);
         holder.Add(new WaypointHolder { containers = [new WaypointHolder.WaypointContainter { name = "", waypoints = points }] });
     }
 

@@ -11,5 +11,8 @@ public static class FinalApproach
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,
         Prerequisites = [],
+
+        // The tower speaks once the approach begins.
+        Radio = [new(2f, "M_R1")],
     };
 }

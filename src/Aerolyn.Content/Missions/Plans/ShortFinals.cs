@@ -11,6 +11,9 @@ public static class ShortFinals
         Spawn = Landings.ApproachStart,
         SpawnHeadingDegrees = Landings.ApproachHeadingDegrees,
         Prerequisites = [],
+
+        // The tower speaks once the approach begins.
+        Radio = [new(2f, "M_R1")],
         Airplanes = new AirplaneRequisites { hasRequirements = true, requireAirport = true },
     };
 }

@@ -63,6 +63,7 @@ public static class TrialScenes
     {
         StateKeeper.Instance.SetGameMode(GameMode.LANDING);
         Site(site);
+        MissionScreens.Radio();
         MissionSceneBuilder.Pilot();
         MusicController music = MissionSceneBuilder.Music();
         Vector3 touchdown = site.Touchdown;
@@ -102,7 +103,38 @@ public static class TrialScenes
         manager.onFinishedIntro.Wire(() => autopilotButton.SetActive(true));
         manager.onEngageAutoPilot.Wire(() => autopilotButton.SetActive(false));
         manager.onCleared.Wire(() => autopilotButton.SetActive(false));
+        MissionRadio(manager);
         MissionSceneBuilder.Controller(music);
+    }
+
+    /// <summary>
+    /// A landing mission speaks its radio lines from its own text table, each its seconds after the approach begins.
+    /// The trial is shared by every landing mission and follows other missions too, so the lines are those of the
+    /// mission the profile is flying, and a trial after any other kind of mission has none.
+    /// </summary>
+    private static void MissionRadio(LandingManager manager)
+    {
+        int? flown = ContainerPlayers.CurrentSelected?.CurrentMission?.missionID;
+        MissionPlan? plan = Missions.MissionContent.All.FirstOrDefault(p => p.Id == flown && p.Type == MissionType.LANDING);
+        if (plan is null || plan.Radio.Count == 0)
+        {
+            return;
+        }
+
+        // The group plays its messages in turn, so they are given in the order they are spoken.
+        RadioLine[] lines = [.. plan.Radio.OrderBy(l => l.Seconds)];
+        GroupMessagePlayer radio = new SceneObject("MissionRadio").Add(new GroupMessagePlayer
+        {
+            localizedStrings = MissionTexts.Table(plan),
+            groupMessage = new MessageGroup { messages = [.. lines.Select(l => new AvtMessage { tag = l.Tag, icon = l.Speaker, duration = l.Duration })] },
+        });
+        manager.onFinishedIntro.Wire(() =>
+        {
+            for (int i = 0; i < lines.Length; i++)
+            {
+                radio.CallLater("Line" + i, lines[i].Seconds, radio.Play);
+            }
+        });
     }
 
     private static void TakeOff(TrialSite site)
@@ -187,7 +219,7 @@ public static class TrialScenes
         Canvas canvas = Kit.Screen("PenaltyCanvas", WindowOrder);
         UiRect panel = Kit.Panel(canvas.Transform, "PenaltyPanel", new Vector2(560f, 220f));
         panel.Anchor = new Vector2(0.5f, 1f);
-        panel.AnchoredPosition = new Vector2(0f, -260f);
+        panel.AnchoredPosition = new Vector2(0f, -320f);
         Label score = Kit.Label(panel.Transform, "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         score.Rect.SizeDelta = new Vector2(500f, 70f);
         score.Rect.AnchoredPosition = new Vector2(0f, 40f);

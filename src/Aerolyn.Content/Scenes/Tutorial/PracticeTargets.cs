@@ -14,15 +14,14 @@ internal sealed record PracticeTargets(EnemyInstancerTut Cannon, EnemyInstancerT
     public static PracticeTargets Place(Vector3 spawn)
     {
         Vector3 centre = spawn + new Vector3(0f, 200f, 5500f);
-        var route = new SceneObject("PracticeRoute");
-        var points = new Transform?[LoopPoints];
+        var loop = new Vector3[LoopPoints];
         for (int i = 0; i < LoopPoints; i++)
         {
             float a = MathF.Tau * i / LoopPoints;
-            var point = new SceneObject("Waypoint" + i, route.Transform);
-            point.Transform.Position = centre + new Vector3(MathF.Sin(a) * LoopRadiusMetres, 0f, -MathF.Cos(a) * LoopRadiusMetres);
-            points[i] = point.Transform;
+            loop[i] = centre + new Vector3(MathF.Sin(a) * LoopRadiusMetres, 0f, -MathF.Cos(a) * LoopRadiusMetres);
         }
+
+        Transform?[] points = Missions.Building.RoutePoints.Build("PracticeRoute", loop, loops: true);
 
         Template drone = Drone(points);
         return new PracticeTargets(

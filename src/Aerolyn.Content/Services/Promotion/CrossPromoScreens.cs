@@ -13,6 +13,11 @@ public static class CrossPromoScreens
     private const float ButtonHeight = 72f;
     private const float ButtonGap = 24f;
 
+    // The panel centres a row by the cells' own width, so a cell carries its spacing inside it; four fit a row.
+    private const float CellWidth = 284f;
+    private const float CellSpacing = 12f;
+    private const float ListWidth = 4 * CellWidth + 64f;
+
     public static DocumentTemplate MainScreen { get; } = new("CrossPromoMain", BuildMain, Styles());
 
     public static DocumentTemplate AppList { get; } = new("CrossPromoList", BuildList, Styles());
@@ -38,10 +43,11 @@ public static class CrossPromoScreens
         .Rule(".primary .button-text", new DocStyle { TextColor = Theme.OnAccent })
         .Rule(".main-promo__banner", new DocStyle { Width = 1120, Height = 630, Background = Theme.Glass })
         .Rule(".portrait .main-promo__banner", new DocStyle { Width = 540, Height = 960 })
-        .Rule("#app-list", new DocStyle { Grow = 1, Width = 1500 })
-        .Rule(".app-cell", new DocStyle
+        .Rule("#app-list", new DocStyle { Grow = 1, Width = ListWidth })
+        .Rule(".app-cell", new DocStyle { Width = CellWidth, Height = 344, Padding = Padding.All(CellSpacing) })
+        .Rule(".app-cell__card", new DocStyle
         {
-            Width = 260, Height = 320, Gap = 12, Padding = Padding.All(18),
+            Width = CellWidth - 2 * CellSpacing, Height = 320, Gap = 12, Padding = Padding.All(18),
             BackgroundSprite = Theme.Sprites.Panel, Background = Theme.Glass, AlignChildren = Alignment.UpperCenter
         })
         .Rule(".app-cell__icon", new DocStyle { Width = 200, Height = 200 })
@@ -66,7 +72,7 @@ public static class CrossPromoScreens
         root.Add(new DocLabel("title", "More games", "title"));
         var list = new DocScrollView("app-list", vertical: true);
         // The cells wrap into centred rows inside the list's width.
-        list.ContentContainer.Style = new DocStyle { Flow = DocFlow.Wrap, Gap = 24 };
+        list.ContentContainer.Style = new DocStyle { Flow = DocFlow.Wrap };
         root.Add(list);
         DocElement row = Row(1);
         row.Add(Button("button-back", "Back", primary: false));
@@ -77,8 +83,10 @@ public static class CrossPromoScreens
     private static DocElement BuildCell()
     {
         var cell = new DocElement("cell", "app-cell");
-        cell.Add(new DocElement("icon", "app-cell__icon"));
-        cell.Add(new DocLabel("label", "", "app-cell__label"));
+        var card = new DocElement("card", "app-cell__card");
+        card.Add(new DocElement("icon", "app-cell__icon"));
+        card.Add(new DocLabel("label", "", "app-cell__label"));
+        cell.Add(card);
         return cell;
     }
 

@@ -9,8 +9,17 @@ public sealed class LookAtTarget : Component
     public bool lookAtTag;
     public string lookTag = "";
 
+    private bool setUp;
+
     protected override void WhenEnabled()
     {
+        // The target is chosen once: a spot hidden and shown again keeps the one it was given.
+        if (setUp)
+        {
+            return;
+        }
+
+        setUp = true;
         if (lookToMainCamera)
         {
             target = MainCamera.Current?.Transform;

@@ -2,7 +2,7 @@ namespace Aerolyn.Game.Frontend;
 
 /// <summary>
 /// Snaps a scroll view's content to whole cells of its grid: after a drag (by speed or distance), on taps at the
-/// screen's sides, on a wheel step and on request, optionally wrapping around the ends. It reports the cell it
+/// screen's sides, on a wheel step, an arrow key or the d-pad, and on request, optionally wrapping around the ends. It reports the cell it
 /// settles on, and, when asked, the cell under the view while the finger moves.
 /// </summary>
 /// <remarks>
@@ -68,6 +68,25 @@ public sealed class ScrollSnap : Component, IHandles<Dragging>, IHandles<DragEnd
         if (setupOnAwake)
         {
             Setup();
+        }
+    }
+
+    /// <summary>The arrow keys, A and D and the gamepad's d-pad step one cell, as the wheel does.</summary>
+    protected override void EachFrame()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        InputSystem input = World.Current.System<InputSystem>();
+        if (Controls.KeyPressed(Key.Right) || Controls.KeyPressed(Key.D) || input.AnyPadPressed(GamepadButton.DPadRight))
+        {
+            SnapToNext();
+        }
+        else if (Controls.KeyPressed(Key.Left) || Controls.KeyPressed(Key.A) || input.AnyPadPressed(GamepadButton.DPadLeft))
+        {
+            SnapToPrev();
         }
     }
 

@@ -59,6 +59,10 @@ public sealed class AirplaneMenuSelection : Component
     public float MissionFontButtonScale = 0.2f;
 
     private readonly List<SceneObject> missionLabels = [];
+
+    // What each icon carries: hiding the row hides only the icons, so their names, tags and marks go with them here.
+    private readonly List<UISprite> iconMarks = [];
+    private readonly List<UITextInstance> iconTexts = [];
     private UIText? font;
 
     public static AirplaneMenuSelection? Instance => instance.Value;
@@ -117,7 +121,7 @@ public sealed class AirplaneMenuSelection : Component
 
         horizontalLayout.endUpdates();
         startPos = horizontalLayout.position;
-        horizontalLayout.hidden = true;
+        SetRowHidden(true);
         animYAmnt = (int)(Screen.Height * SlideShare);
     }
 
@@ -135,6 +139,8 @@ public sealed class AirplaneMenuSelection : Component
         }
 
         missionLabels.Clear();
+        iconMarks.Clear();
+        iconTexts.Clear();
         buttons.Clear();
         nameTextInstances.Clear();
         Setup();
@@ -151,7 +157,7 @@ public sealed class AirplaneMenuSelection : Component
             return;
         }
 
-        horizontalLayout.hidden = true;
+        SetRowHidden(true);
         horizontalLayout.positionFromTo(SlideSeconds, startPos, startPos - new Vector3(0, animYAmnt, 0), Easing.Sinusoidal.easeOut);
         horizontalLayout.alphaFromTo(SlideSeconds, 1f, 0f, Easing.Linear.easeIn);
         StopSequence(HidingSequence);
@@ -265,7 +271,9 @@ public sealed class AirplaneMenuSelection : Component
             tagText.parentUIObject = button;
             tagText.positionFromTop(0.2f, 0.28f, UIyAnchor.Top, UIxAnchor.Center);
             tagText.eulerAngles = new Vector3(0, 0, -45);
+            iconTexts.Add(tagText);
             UISprite tag = hangarIcons.addSprite(TagFrame, 0, 0, -5);
+            iconMarks.Add(tag);
             tag.setSize(btnDimension * TagShare, btnDimension * TagShare);
             tag.parentUIObject = button;
             tag.positionFromTop(0.03f, -1f, UIyAnchor.Top, UIxAnchor.Right);
@@ -292,6 +300,7 @@ public sealed class AirplaneMenuSelection : Component
             button.color = button.color.WithAlpha(NoRequisiteAlpha);
             name.color = name.color.WithAlpha(RefusedNameAlpha);
             UISprite forbidden = hangarIcons.addSprite(ForbiddenFrame, 0, 0, -12);
+            iconMarks.Add(forbidden);
             forbidden.setSize(btnDimension * ForbiddenShare, btnDimension * ForbiddenShare);
             forbidden.parentUIObject = button;
             forbidden.positionFromCenter(0.15f, 0f);
@@ -327,6 +336,8 @@ public sealed class AirplaneMenuSelection : Component
         UISprite mark = hangarIcons.addSprite(frame, 0, 0, -10);
         mark.setSize(side, side);
         mark.parentUIObject = button;
+        mark.hidden = horizontalLayout?.hidden ?? false;
+        iconMarks.Add(mark);
         return mark;
     }
 
@@ -352,7 +363,7 @@ public sealed class AirplaneMenuSelection : Component
         }
 
         _uguiViewport?.Object.SetActive(true);
-        horizontalLayout.hidden = false;
+        SetRowHidden(false);
         horizontalLayout.positionFromTo(SlideSeconds, startPos - new Vector3(0, animYAmnt, 0), startPos, Easing.Sinusoidal.easeOut);
         horizontalLayout.alphaFromTo(SlideSeconds, 0f, 1f, Easing.Linear.easeIn);
         yield return Wait.For(RefreshListInsets());
@@ -411,7 +422,26 @@ public sealed class AirplaneMenuSelection : Component
         yield return Wait.Seconds(animationTime);
         if (horizontalLayout is not null)
         {
-            horizontalLayout.hidden = false;
+            SetRowHidden(false);
+        }
+    }
+
+    private void SetRowHidden(bool hidden)
+    {
+        horizontalLayout!.hidden = hidden;
+        foreach (UITextInstance name in nameTextInstances)
+        {
+            name.hidden = hidden;
+        }
+
+        foreach (UITextInstance text in iconTexts)
+        {
+            text.hidden = hidden;
+        }
+
+        foreach (UISprite mark in iconMarks)
+        {
+            mark.hidden = hidden;
         }
     }
 }

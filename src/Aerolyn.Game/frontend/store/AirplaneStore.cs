@@ -430,6 +430,8 @@ public sealed class AirplaneStore : Component
             up = upState.Length * 0.5f;
         }
 
+        // A clip's time runs at its speed, so what is left of a running clip, in seconds, is its time over the speed
+        // taken from its sped-up length: the lift then finishes its way down before the swap.
         if (hangarObj is not null && downState is { IsPlaying: true })
         {
             yield return Wait.Seconds(down - downState.Time / LiftSpeed);

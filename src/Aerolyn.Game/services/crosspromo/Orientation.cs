@@ -10,8 +10,11 @@ public enum Orientation
 /// <summary>The screen's orientation, and the document's reference resolution made to match it.</summary>
 public static class OrientationUtils
 {
-    /// <summary>Landscape when the window is wider than high.</summary>
-    public static Orientation CurrentScreenOrientation => GetOrientation((Screen.WindowWidth, Screen.WindowHeight));
+    /// <summary>
+    /// Landscape when the screen is wider than high. The screen is the game's own, which the window shows
+    /// letterboxed whatever its shape: a tall window still holds a wide screen, and the panel lies in that.
+    /// </summary>
+    public static Orientation CurrentScreenOrientation => GetOrientation(((int)Screen.Width, (int)Screen.Height));
 
     public static Orientation GetOrientation((int Width, int Height) size) =>
         size.Height < size.Width ? Orientation.Landscape : Orientation.Portrait;

@@ -203,4 +203,28 @@ public sealed class StoryContentTests
         Assert.All(reported.Where(id => id.Length > 0), id => Assert.Contains(id, known));
         Assert.Equal(known.Length, known.Distinct().Count());
     }
+
+    // An id the service was never told of silently never unlocks, and a chain's steps must be the service's own.
+    [Fact]
+    public void Every_achievement_an_enemy_kill_reports_is_one_the_games_service_knows_with_its_steps()
+    {
+        using EngineFixture engine = Aerolyn.Tests.Missions.ContentWorld.Content();
+        var reported = new List<AchievementsInfo>();
+        foreach (Template template in new[] { Enemies.Fighter, Enemies.Ship })
+        {
+            SceneObject unit = template.Instantiate();
+            EnemyKilledEvent? kill = (unit.Get<DamageReceiver>() ?? unit.GetInChildren<DamageReceiver>())!.enemyEvent;
+            Assert.True(kill is { IsValid: true }, template.Name);
+            reported.AddRange(kill!.achievements);
+        }
+
+        foreach (AchievementsInfo info in reported)
+        {
+            for (int i = 0; i < info.achievementIDs.Length; i++)
+            {
+                AchievementDefinition known = Assert.Single(Achievements.All, a => a.Id == info.achievementIDs[i]);
+                Assert.Equal(info.isMultipleSteps ? info.steps[i] : 0, known.TotalSteps);
+            }
+        }
+    }
 }

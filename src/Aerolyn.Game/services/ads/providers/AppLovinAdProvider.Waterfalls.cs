@@ -116,8 +116,7 @@ public sealed partial class AppLovinAdProvider
     private static bool TryGetParallelList(string parallelKey, string fallbackKey,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<List<string>>? groups)
     {
-        if (Library.Instance.TryGetString(parallelKey, out _) &&
-            Library.Instance.TryGetObject(parallelKey, out List<List<string>>? parallel) && parallel is { Count: > 0 })
+        if (Library.Instance.TryGetObject(parallelKey, out List<List<string>>? parallel) && parallel is { Count: > 0 })
         {
             groups = parallel;
             return true;

@@ -242,7 +242,7 @@ public sealed partial class AppLovinAdProvider : AAdProvider
     }
 
     private void OnInterstitialAdLoadedMax(string adUnit, AdNetworkRecord record) =>
-        LoadSucceeded(interstitial, adUnit, record, (info) => OnInterstitialAdLoaded(info));
+        LoadSucceeded(interstitial, adUnit, record, OnInterstitialAdLoaded);
 
     private void OnInterstitialAdLoadFailedMax(string adUnit, AdNetworkError error) => LoadFailed(interstitial, adUnit, error);
 
@@ -263,7 +263,7 @@ public sealed partial class AppLovinAdProvider : AAdProvider
     }
 
     private void OnRewardedAdLoadedMax(string adUnit, AdNetworkRecord record) =>
-        LoadSucceeded(rewarded, adUnit, record, (info) => OnRewardedAdLoaded(info));
+        LoadSucceeded(rewarded, adUnit, record, OnRewardedAdLoaded);
 
     private void OnRewardedAdLoadFailedMax(string adUnit, AdNetworkError error) => LoadFailed(rewarded, adUnit, error);
 
