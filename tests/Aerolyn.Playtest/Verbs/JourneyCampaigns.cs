@@ -13,14 +13,15 @@ namespace Aerolyn.Playtest.Verbs;
 /// its cards, the hangar, where the best airplane the money allows is bought and its ammunition topped up, the
 /// weapons boost taken while the coins allow it, the take-off, the mission flown by the playtest pilot (who buys
 /// the continue offer's restore with the coins the profile has), the results and their notices, and back to the map.
-/// A lost mission is chosen again from the map. Nothing is given: money, coins and ammunition are only what the
-/// screens and the missions' rewards leave.
+/// A lost mission is chosen again from the map, as a player would after the retry question's No, and the retries are
+/// counted. Nothing is given: money, coins and ammunition are only what the screens and the missions' rewards leave.
+/// At the end the game is started again on the same data folder and the campaigns are read back from the save.
 /// </summary>
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
     private const double MissionSeconds = 900;
-    private const int TriesPerMission = 3;
+    private const int TriesPerMission = 5;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
 
@@ -34,6 +35,9 @@ internal static class JourneyCampaigns
         var results = new ResultLines(output);
         using var folder = new ScratchFolder("journey-campaigns");
         using var errors = new LoggedErrors(Console.Error);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var retries = new Retries();
+        bool played = false;
         DataFolder.Path = folder.Path;
         File.WriteAllText(Path.Combine(folder.Path, "platform.json"), "{\"consentRequired\": false}");
         using (HeadlessHost host = JourneyVerb.Start(folder))
@@ -47,14 +51,23 @@ internal static class JourneyCampaigns
             for (int c = 0; c < Campaigns; c++)
             {
                 Campaign campaign = GameCatalogue.Content.campaigns[c];
-                bool done = PlayCampaign(me, c, campaign, results);
+                bool done = PlayCampaign(me, c, campaign, results, retries);
                 results.Check(done, "campaign " + campaign.english_name + " completed", "it was not completed");
+                played = done;
                 if (!done)
                 {
                     break;
                 }
             }
         }
+
+        if (played)
+        {
+            ReadBack(folder, results);
+        }
+
+        Console.Out.WriteLine("journey --campaigns: " + retries.Flown + " missions flown, " + retries.Count + " retries" +
+                              retries.Detail() + ", " + (int)wall.Elapsed.TotalSeconds + " s of wall time");
 
         if (errors.Count > 0)
         {
@@ -64,13 +77,34 @@ internal static class JourneyCampaigns
         return results.Finish("journey --campaigns");
     }
 
-    private static bool PlayCampaign(Visitor me, int index, Campaign campaign, ResultLines results)
+    /// <summary>A restart on the same data folder: the title's profile, as loaded from the save, holds both campaigns.</summary>
+    private static void ReadBack(ScratchFolder folder, ResultLines results)
+    {
+        using HeadlessHost again = JourneyVerb.Start(folder);
+        var me = new Visitor(again);
+        me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && ContainerPlayers.CurrentSelected is not null, SceneSeconds);
+        Player? stored = ContainerPlayers.CurrentSelected;
+        for (int c = 0; c < Campaigns; c++)
+        {
+            Campaign campaign = GameCatalogue.Content.campaigns[c];
+            results.Check(stored?.IsCampaignCompleted(campaign.campaign_name) == true, "the save holds " + campaign.english_name + " completed",
+                "after a restart the profile does not have it completed");
+        }
+    }
+
+    private static bool PlayCampaign(Visitor me, int index, Campaign campaign, ResultLines results, Retries retries)
     {
         Player profile = ContainerPlayers.CurrentSelected!;
         foreach (Mission mission in campaign.missions)
         {
             for (int attempt = 0; attempt < TriesPerMission && !profile.IsMissionCompleted(mission.missionID); attempt++)
             {
+                if (attempt > 0)
+                {
+                    retries.Add(mission.missionID);
+                }
+
+                retries.Flown++;
                 if (!PlayMission(me, index, mission, results))
                 {
                     return false;
@@ -328,5 +362,24 @@ internal static class JourneyCampaigns
         }
 
         return back;
+    }
+
+    /// <summary>The goes at each mission after a loss, for the run's summary.</summary>
+    private sealed class Retries
+    {
+        private readonly SortedDictionary<int, int> byMission = [];
+
+        public int Flown { get; set; }
+
+        public int Count { get; private set; }
+
+        public void Add(int missionId)
+        {
+            byMission[missionId] = byMission.GetValueOrDefault(missionId) + 1;
+            Count++;
+        }
+
+        public string Detail() =>
+            byMission.Count == 0 ? "" : " (" + string.Join(", ", byMission.Select(p => "mission " + p.Key + ": " + p.Value)) + ")";
     }
 }
