@@ -3,17 +3,6 @@ namespace Aerolyn.Tests.Frontend;
 /// <summary>The notices' screens as they are built: the stage each shows through its view, and the title above it.</summary>
 public sealed class NoticeLayoutTests
 {
-    /// <summary>An element's rectangle on the logical screen, from its top left.</summary>
-    private static Rect OnScreen(UiRect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        Canvas canvas = rect.Canvas!;
-        Vector2 a = Canvas.CanvasToScreen(canvas.WorldToCanvas(corners[0]));
-        Vector2 b = Canvas.CanvasToScreen(canvas.WorldToCanvas(corners[2]));
-        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
-
     [Fact]
     public void A_notice_draws_nothing_over_its_stage_but_a_frame_and_keeps_its_title_above_it()
     {
@@ -30,11 +19,11 @@ public sealed class NoticeLayoutTests
             {
                 // Only an outline may stand over the stage: a fill there, even a dim one, hides or greys it.
                 bool outline = image.Sprite == Aerolyn.Content.Ui.Theme.Sprites.PanelEdge;
-                Assert.False(!outline && image.Color.A > 0f && OnScreen(image.Object.Get<UiRect>()!).Contains(middle),
+                Assert.False(!outline && image.Color.A > 0f && ScreenRect.Of(image.Object.Get<UiRect>()!).Contains(middle),
                     window.Object.Name + ": " + image.Object.Name + " covers the stage");
             }
 
-            Rect title = OnScreen(window.contentObj.Transform.FindDeep("Title")!.Object.Get<UiRect>()!);
+            Rect title = ScreenRect.Of(window.contentObj.Transform.FindDeep("Title")!.Object.Get<UiRect>()!);
             Assert.True(title.Bottom <= view.Y, window.Object.Name + ": the title reaches " + title.Bottom + ", the stage starts at " + view.Y);
             window.contentObj.SetActive(false);
         }

@@ -19,6 +19,9 @@ public static class MissionScreens
     /// <summary>The clock stands a tenth of the screen's height above the crosshair, under the warnings.</summary>
     private const float CountdownAboveCentre = 108f;
 
+    // The money of a kill shows above the head-up display's "target destroyed", which a kill shows at the same moment.
+    private const float ScorePopupAboveCentre = 270f;
+
     /// <summary>The six campaign rows, six survival rows and three free-flight rows, and the five ranks.</summary>
     public static readonly string[] CampaignRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
     public static readonly string[] SurvivalRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
@@ -64,7 +67,7 @@ public static class MissionScreens
         Label popup = Kit.Label(canvas.Transform, " ", TextStyle.Title, Theme.Accent, Alignment.MiddleCenter);
         popup.Rect.Anchor = new Vector2(0.5f, 0.5f);
         popup.Rect.SizeDelta = new Vector2(900f, 90f);
-        popup.Rect.AnchoredPosition = new Vector2(0f, 180f);
+        popup.Rect.AnchoredPosition = new Vector2(0f, ScorePopupAboveCentre);
         new SceneObject("ScoreManager").Add(new ScoreManager { text = popup, textColor = Theme.Accent });
     }
 
