@@ -22,6 +22,10 @@ public static class NoticeTemplates
     private const float DimAlpha = 0.6f;
     private const float FootGap = 36f;
 
+    // The mission notice's globe and picture, in metres of its stage, seen from 12 m.
+    private const float GlobeRadius = 4.2f;
+    private const float PictureWidth = 5.6f;
+
     public static void Register() =>
         Resources.Add(NewContentController.TemplateName, new Template(NewContentController.TemplateName, Build));
 
@@ -58,14 +62,16 @@ public static class NoticeTemplates
         Vector3 at = Stage + new Vector3(200f, 0f, 0f);
         var earth = new SceneObject("Notice Globe", content.Transform);
         earth.Transform.Position = at;
-        earth.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        earth.Transform.LocalScale = new Vector3(GlobeRadius, GlobeRadius, GlobeRadius);
         GlobeModel.Build(earth.Transform);
         var card = new SceneObject("Mission Picture", content.Transform);
-        card.Transform.Position = at + new Vector3(0f, 0f, -3.4f);
-        card.Transform.LocalScale = new Vector3(4f, 2.5f, 1f);
+        // The picture, a little wider than the globe, stands just in front of it; the globe shows above and below.
+        card.Transform.Position = at + new Vector3(0f, 0f, -GlobeRadius - 0.4f);
+        card.Transform.LocalScale = new Vector3(PictureWidth, PictureWidth * 0.625f, 1f);
         var quad = new Mesh("notice quad");
         quad.Set([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], null, null,
-            [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [0, 2, 1, 0, 3, 2]);
+            // A picture's first row is its top: the quad's top corners take v = 0.
+            [new(0, 1), new(1, 1), new(1, 0), new(0, 0)], [0, 2, 1, 0, 3, 2]);
         quad.ComputeNormals();
         card.Add(new MeshRenderer { mesh = quad, materials = [ArtMaterials.Unlit], castsShadow = false });
         StageCamera(content.Transform, at + new Vector3(0f, 0f, -12f), at);

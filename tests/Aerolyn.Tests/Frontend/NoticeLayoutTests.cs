@@ -28,4 +28,17 @@ public sealed class NoticeLayoutTests
             window.contentObj.SetActive(false);
         }
     }
+
+    [Fact]
+    public void The_mission_picture_stands_the_right_way_up()
+    {
+        using var scenes = new FrontScenes();
+        SceneObject picture = NewContentController.Instance.missionWindow!.missionObj!;
+        Mesh quad = picture.Get<MeshRenderer>()!.mesh!;
+        // Textures keep their top row first, at v = 0: the quad's upper corners must read it.
+        for (int i = 0; i < quad.Positions.Length; i++)
+        {
+            Assert.Equal(quad.Positions[i].Y > 0 ? 0f : 1f, quad.Uvs[i].Y);
+        }
+    }
 }
