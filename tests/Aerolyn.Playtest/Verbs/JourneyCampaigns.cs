@@ -169,6 +169,8 @@ internal static class JourneyCampaigns
     /// </summary>
     private static void ToCampaign(Visitor me, int campaignIndex, Mission mission)
     {
+        // The map may come back under a full-screen advert, which takes the first tap.
+        JourneyVerb.CloseAdvert(me);
         if (Visitor.Shown("Carousel") && !CardShown(mission))
         {
             me.Click("Button Back");
@@ -344,10 +346,16 @@ internal static class JourneyCampaigns
 
     private static bool AfterLoss(Visitor me, ResultLines results, string what)
     {
-        // The retry question: no, back to the map to choose again.
+        // The retry question: no, back to the map to choose again. A mission lost by its goal, not by the jet,
+        // asks in the mission's own dialog; the continue offer's refusal asks in the screens' dialog.
         for (int i = 0; i < 30 && Visitor.ActiveScene != "MissionScreen"; i++)
         {
-            if (ConfirmDialogUI.Instance is { Enabled: true })
+            if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+            {
+                Rect no = question.noRct;
+                me.ClickAt(new Vector2(no.X + (no.Width * 0.5f), no.Y + (no.Height * 0.5f)));
+            }
+            else if (ConfirmDialogUI.Instance is { Enabled: true })
             {
                 me.Click("Button No");
             }
