@@ -12,13 +12,20 @@ internal static class MissionCards
     private const float FocusSeconds = 0.15f;
     private const int CaptionMinSize = 14;
 
+    /// <summary>
+    /// A campaign card's slot in its list: the card and the gap beside it. The list places cards in whole slots, so
+    /// the gap lives inside the slot and the list lays them out edge to edge.
+    /// </summary>
+    public static readonly Vector2 CampaignSlot = CampaignSize + new Vector2(Theme.SpaceXl, 0);
+
     public static Template Campaign() => new("Campaign Card", () =>
     {
         var root = new SceneObject("Campaign Card");
-        root.Add(new UiRect { SizeDelta = CampaignSize });
-        root.Add(new LayoutElement { PreferredWidth = CampaignSize.X, PreferredHeight = CampaignSize.Y });
+        root.Add(new UiRect { SizeDelta = CampaignSlot });
+        root.Add(new LayoutElement { PreferredWidth = CampaignSlot.X, PreferredHeight = CampaignSlot.Y });
         KitButton card = Kit.Card(root.Transform, "", "", size: CampaignSize);
         card.Rect.Stretch();
+        card.Rect.OffsetMinMax(new Vector2(Theme.SpaceXl / 2f, 0), new Vector2(-Theme.SpaceXl / 2f, 0));
         card.Interactable = true;
         Image picture = Thumbnail(card);
         Label title = card.label!;
@@ -74,11 +81,12 @@ internal static class MissionCards
         locked.Stretch();
         locked.Object.Add(new Image { Sprite = Theme.Sprites.Card, Kind = ImageKind.Sliced, Color = new Color(0.02f, 0.03f, 0.05f, 0.7f), RaycastTarget = false });
         Image padlock = Kit.Icon(locked.Transform, IconKind.Lock, 64, Theme.Text);
-        padlock.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 30));
+        // Both over the picture, clear of the title under it.
+        padlock.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 64));
         Label unavailable = Kit.Label(locked.Transform, "", TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         unavailable.Rect.SizeDelta = new Vector2(340, 40);
         FitCaption(unavailable);
-        unavailable.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -30));
+        unavailable.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 8));
         locked.Object.SetActive(false);
 
         UiRect rental = Badge(card.Transform, "");

@@ -90,7 +90,44 @@ internal static class TitleExtras
         {
             bgArea = background, logo = logo, URLsite = Link("site"), URLfacebook = Link("facebook"), URLtwitter = Link("twitter"),
             URLyoutybe = Link("video"), producer = "Maren Solvik", designer = "Idris Calloway", programmer = "Tomasz Wren",
+            webIcon = LinkIcon("About web", WebGlyph), facebook = LinkIcon("About people", PeopleGlyph),
+            twitter = LinkIcon("About news", NewsGlyph), youtube = LinkIcon("About video", VideoGlyph),
         });
+    }
+
+    /// <summary>A link button's icon: the glyph in the accent colour on a clear ground, over the button's box.</summary>
+    private static Texture2D LinkIcon(string name, Func<float, float, float> glyph) =>
+        TextureKit.Paint(name, 96, 96, (u, v) => TextureKit.Over(Color.Clear, Theme.Accent, glyph(u, v)), repeat: false);
+
+    // The glyphs, in texture units with v downward: a globe, two people, a speech bubble and a play button.
+    private static float WebGlyph(float u, float v)
+    {
+        float inside = TextureKit.Disc(u, v, 0.5f, 0.5f, 0.34f);
+        float meridian = MathF.Abs(MathF.Sqrt((u - 0.5f) * (u - 0.5f) / 0.024f + (v - 0.5f) * (v - 0.5f) / 0.1156f) - 1f) < 0.1f ? inside : 0f;
+        float equator = MathF.Abs(v - 0.5f) < 0.025f ? inside : 0f;
+        return MathF.Max(TextureKit.Ring(u, v, 0.5f, 0.5f, 0.34f, 0.06f), MathF.Max(meridian, equator));
+    }
+
+    private static float PeopleGlyph(float u, float v)
+    {
+        float Person(float cx, float scale) =>
+            MathF.Max(TextureKit.Disc(u, v, cx, 0.36f, 0.11f * scale), v < 0.76f ? TextureKit.Disc(u, v, cx, 0.8f, 0.22f * scale) : 0f);
+        return MathF.Max(Person(0.62f, 0.85f) * 0.7f, Person(0.42f, 1f));
+    }
+
+    private static float NewsGlyph(float u, float v)
+    {
+        float bubble = TextureKit.RoundBox(u, v, 0.5f, 0.44f, 0.32f, 0.22f, 0.09f);
+        float tail = v > 0.6f && v < 0.8f && u > 0.3f && u - 0.3f < (0.8f - v) * 0.9f ? 1f : 0f;
+        float lines = MathF.Abs(v - 0.38f) < 0.025f || MathF.Abs(v - 0.5f) < 0.025f ? (MathF.Abs(u - 0.5f) < 0.2f ? 1f : 0f) : 0f;
+        return MathF.Max(bubble, tail) * (1f - lines);
+    }
+
+    private static float VideoGlyph(float u, float v)
+    {
+        float box = TextureKit.RoundBox(u, v, 0.5f, 0.5f, 0.36f, 0.25f, 0.08f);
+        float play = u > 0.42f && MathF.Abs(v - 0.5f) < (0.64f - u) * 0.65f ? 1f : 0f;
+        return box * (1f - play);
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public static class HangarScene
     private const int SpriteLayer = 16;
     private const int SpriteLayerDepth = 50;
 
+    // The side of the square inside a circle, as a share of the circle's width.
+    private const float IconTextFill = 0.72f;
+
     private static readonly Vector3 BillboardAt = new(-21.3f, 7.5f, 9f);
 
     // The middle of the airplane on the lift, a little above the deck.
@@ -173,7 +176,8 @@ public static class HangarScene
             BestFit = true, MinSize = 11,
         });
         obj.SetActive(false);
-        return obj.Add(new TextFollowUIObject { Text = text });
+        // The icons are round: the text keeps to the square inside the circle.
+        return obj.Add(new TextFollowUIObject { Text = text, fill = IconTextFill });
     }
 
     private static void SpriteRoot(out UISpriteLayer icons, out UISpriteLayer text, out UISpriteLayer marks)

@@ -54,11 +54,12 @@ public static class LoadingScene
         tip.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -18));
 
         Image mark = Kit.Icon(root, IconKind.Jet, 72, Theme.Accent);
-        mark.Rect.At(new Vector2(1, 0), new Vector2(-90, 80));
+        // It turns about its own middle, clear of the word beside it.
+        mark.Rect.At(new Vector2(1, 0), new Vector2(-126, 116), new Vector2(0.5f, 0.5f));
         Tween.Float(mark, 0f, -360f, SpinSeconds, a => mark.Transform.LocalEulerAngles = new Vector3(0, 0, a)).SetEase(Ease.Linear).SetLoops(-1);
         Label loading = Kit.Label(root, T("ING_LOADING"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleRight);
         loading.Rect.SizeDelta = new Vector2(400, 40);
-        loading.Rect.At(new Vector2(1, 0), new Vector2(-150, 60), new Vector2(1, 0));
+        loading.Rect.At(new Vector2(1, 0), new Vector2(-184, 96), new Vector2(1, 0));
 
         new SceneObject("Loading").Add(new Loading { text = tip });
     }

@@ -33,6 +33,7 @@ public static class MissionScreenScene
         canvas.Rect.Stretch();
         Transform root = Services.ServicesPieces.MapBanner(canvas.Transform);
         KitButton back = TopBar(root, out KitButton globeView);
+        Wallet(root);
 
         (UIListHorizontalLayout campaignList, SceneObject campaignPanel) = CampaignList(root);
         (UIListHorizontalLayout missionList, ScrollSnap snap, SceneObject carousel, SceneObject rentalNote) = MissionCarousel(root);
@@ -159,6 +160,17 @@ public static class MissionScreenScene
         return back;
     }
 
+    /// <summary>
+    /// The money and coins under the globe-view button: coin missions are rented here, and a card the coins do not
+    /// cover opens the coin offer through this counter.
+    /// </summary>
+    private static void Wallet(Transform root)
+    {
+        WalletRow.Parts wallet = WalletRow.Build(root, Alignment.MiddleRight);
+        wallet.Row.Get<UiRect>()!.At(new Vector2(1, 1), new Vector2(-40, -120), new Vector2(1, 1));
+        WalletRow.Hold(wallet.Coins);
+    }
+
     private static string ModeTitle() => StateKeeper.Instance.GameMode switch
     {
         GameMode.SURVIVAL => T("MENU_SURVIVAL"),
@@ -175,12 +187,12 @@ public static class MissionScreenScene
         Label heading = Kit.Label(panel.Transform, T("MAP_CHOOSE_CAMPAIGN"), TextStyle.Heading, Theme.TextDim, Alignment.MiddleCenter);
         heading.Rect.SizeDelta = new Vector2(1200, 50);
         heading.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 300));
-        (ScrollView view, UiRect content) = ListView(panel.Transform, "Campaign List", new Vector2(1760, 460), Theme.SpaceXl);
-        _ = view;
+        (ScrollView view, UiRect content) = ListView(panel.Transform, "Campaign List", new Vector2(1760, 460));
+        // The focused campaign comes to the middle, whatever the number of campaigns.
         var list = view.Object.Add(new UIListHorizontalLayout
         {
-            itemTemplate = MissionCards.Campaign(), parentTransf = content, snapOnSelect = true, resizeContentOnSetup = false,
-            scrollrect = (KVTScrollRect)view,
+            itemTemplate = MissionCards.Campaign(), parentTransf = content, snapOnSelect = true, snapOnMiddle = true,
+            resizeContentOnSetup = false, scrollrect = (KVTScrollRect)view,
         });
         panel.Object.SetActive(false);
         return (list, panel.Object);
@@ -223,7 +235,8 @@ public static class MissionScreenScene
         return (list, snap, band.Object, rental.Object);
     }
 
-    private static (ScrollView, UiRect) ListView(Transform parent, string name, Vector2 size, float spacing)
+    /// <summary>A masked horizontal list whose cards lie edge to edge, each in a slot of its own width.</summary>
+    private static (ScrollView, UiRect) ListView(Transform parent, string name, Vector2 size)
     {
         UiRect rect = Kit.Element(parent, name, size).At(new Vector2(0.5f, 0.5f), new Vector2(0, -40));
         rect.Object.Add(new Image { Color = new Color(1, 1, 1, 0.001f) });
@@ -232,9 +245,10 @@ public static class MissionScreenScene
         content.AnchorMin = new Vector2(0, 0);
         content.AnchorMax = new Vector2(0, 1);
         content.Pivot = new Vector2(0, 0.5f);
-        content.Object.Add(new RowLayout { Spacing = spacing, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter, Padding = Padding.Symmetric(Theme.SpaceL, 0) });
+        content.Object.Add(new RowLayout { Spacing = 0, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter });
         content.Object.Add(new FitToContent { Horizontal = FitMode.PreferredSize });
-        var view = rect.Object.Add(new KVTScrollRect { Content = content, Horizontal = true, Vertical = false, Elasticity = 0.12f });
+        // The list's own snap holds the content; bounds that pulled it back would fight it at the ends.
+        var view = rect.Object.Add(new KVTScrollRect { Content = content, Horizontal = true, Vertical = false, MovementType = ScrollMovement.Unrestricted });
         return (view, content);
     }
 

@@ -118,7 +118,7 @@ public static class ServicesPieces
             _appCellTemplate = CrossPromoScreens.AppCell,
         });
 
-        KitButton button = Kit.Button(titleRoot, "More games", ButtonStyle.Secondary, 0, IconKind.Star);
+        KitButton button = Kit.Button(titleRoot, Localization.GlobalStr("PROMO_MORE_GAMES"), ButtonStyle.Secondary, 0, IconKind.Star);
         button.Rect.Anchor = anchor;
         button.Rect.Pivot = anchor;
         button.Rect.AnchoredPosition = position;
@@ -127,8 +127,10 @@ public static class ServicesPieces
         badgeRect.Anchor = new Vector2(1f, 1f);
         badgeRect.AnchoredPosition = new Vector2(-8, 4);
         badgeRect.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, Color = Theme.Accent, RaycastTarget = false });
-        Label text = Kit.Label(badgeRect.Transform, "NEW", TextStyle.Small, Theme.OnAccent, Alignment.MiddleCenter);
+        Label text = Kit.Label(badgeRect.Transform, Localization.GlobalStr("MENU_NEW").ToUpperInvariant(), TextStyle.Small, Theme.OnAccent, Alignment.MiddleCenter);
         text.Rect.Stretch();
+        // Wide enough for the word in every language.
+        badgeRect.SizeDelta = new Vector2(MathF.Max(badgeRect.SizeDelta.X, MathF.Ceiling(text.PreferredWidth) + 24), badgeRect.SizeDelta.Y);
         SceneObject badge = badgeRect.Object;
         badge.SetActive(false);
         controller.OnCrossPromoNotReady.Wire(() => button.Object.SetActive(false));

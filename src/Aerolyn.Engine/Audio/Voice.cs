@@ -62,7 +62,8 @@ internal sealed class Voice
             return;
         }
 
-        float[] samples = clip.Samples;
+        short[] samples = clip.Pcm;
+        float scale = clip.SampleScale;
         int channels = clip.Channels;
         int frames = clip.FrameCount;
         if (frames == 0)
@@ -109,8 +110,8 @@ internal sealed class Voice
                 i1 = Loop ? 0 : frames - 1;
             }
 
-            float a = Lerp(samples[i0 * channels], samples[i1 * channels], t);
-            float b = channels > 1 ? Lerp(samples[i0 * channels + 1], samples[i1 * channels + 1], t) : a;
+            float a = Lerp(samples[i0 * channels], samples[i1 * channels], t) * scale;
+            float b = channels > 1 ? Lerp(samples[i0 * channels + 1], samples[i1 * channels + 1], t) * scale : a;
             stereo[2 * i] += a * Left * fade;
             stereo[2 * i + 1] += b * Right * fade;
 

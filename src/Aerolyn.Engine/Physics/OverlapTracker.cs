@@ -172,12 +172,12 @@ internal sealed class OverlapTracker
                 b.Partners.Add(a);
                 if (trigger)
                 {
-                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEntered, a, b, default, default, default));
+                    Add(new PhysicsEvent(PhysicsEventKind.TriggerEntered, a, b, default, default, default));
                 }
                 else
                 {
                     PairGeometry.Touch(a, b, out Vector3 point, out Vector3 normal);
-                    events.Add(new PhysicsEvent(PhysicsEventKind.ContactBegan, a, b, point, normal, Relative(a, b, seconds)));
+                    Add(new PhysicsEvent(PhysicsEventKind.ContactBegan, a, b, point, normal, Relative(a, b, seconds)));
                 }
             }
 
@@ -194,12 +194,13 @@ internal sealed class OverlapTracker
         {
             if (trigger)
             {
-                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEntered, a, b, default, default, default));
-                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExited, a, b, default, default, default));
+                float along = Along(a, b, at);
+                Add(new PhysicsEvent(PhysicsEventKind.TriggerEntered, a, b, default, default, default) { Along = along });
+                Add(new PhysicsEvent(PhysicsEventKind.TriggerExited, a, b, default, default, default) { Along = along });
             }
             else
             {
-                events.Add(new PhysicsEvent(PhysicsEventKind.ContactBegan, a, b, at, n, Relative(a, b, seconds)));
+                Add(new PhysicsEvent(PhysicsEventKind.ContactBegan, a, b, at, n, Relative(a, b, seconds)) { Along = Along(a, b, at) });
             }
         }
     }
@@ -210,8 +211,22 @@ internal sealed class OverlapTracker
         b.Partners.Remove(a);
         if (a.IsTrigger || b.IsTrigger)
         {
-            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExited, a, b, default, default, default));
+            Add(new PhysicsEvent(PhysicsEventKind.TriggerExited, a, b, default, default, default));
         }
+    }
+
+    private void Add(PhysicsEvent e) => events.Add(e with { Found = events.Count });
+
+    /// <summary>The share of the longer sweep of the two at which they met, from 0 at its start to 1 at its end.</summary>
+    private static float Along(ColliderProxy a, ColliderProxy b, Vector3 at)
+    {
+        Vector3 da = a.Swept ? a.StepDisplacement : Vector3.Zero;
+        Vector3 db = b.Swept ? b.StepDisplacement : Vector3.Zero;
+        bool aMoved = da.LengthSquared() >= db.LengthSquared();
+        Vector3 travel = aMoved ? da : db;
+        Vector3 start = aMoved ? a.StepPosition : b.StepPosition;
+        float length = travel.LengthSquared();
+        return length < 1e-12f ? 1f : Math.Clamp(Vector3.Dot(at - start, travel) / length, 0f, 1f);
     }
 
     private static Vector3 Relative(ColliderProxy a, ColliderProxy b, float seconds)
@@ -223,6 +238,11 @@ internal sealed class OverlapTracker
 
     private void Deliver()
     {
+        if (events.Count > 1)
+        {
+            events.Sort(AlongTheWay.Instance);
+        }
+
         // Handlers may move, deactivate or destroy what they are told about; an event whose collider has left
         // in the meantime is dropped.
         for (int i = 0; i < events.Count; i++)
@@ -324,6 +344,18 @@ internal sealed class OverlapTracker
             {
                 Log.Exception(ex, c.GetType().Name + ".WhenContactBegan");
             }
+        }
+    }
+
+    /// <summary>Orders a step's events along its travel, and those met at the same point as they were found.</summary>
+    private sealed class AlongTheWay : IComparer<PhysicsEvent>
+    {
+        public static readonly AlongTheWay Instance = new();
+
+        public int Compare(PhysicsEvent x, PhysicsEvent y)
+        {
+            int along = x.Along.CompareTo(y.Along);
+            return along != 0 ? along : x.Found.CompareTo(y.Found);
         }
     }
 }

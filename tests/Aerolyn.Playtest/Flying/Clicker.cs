@@ -14,11 +14,17 @@ public sealed class Clicker
     public bool Click(SceneObject button)
     {
         ArgumentNullException.ThrowIfNull(button);
+        return ClickAt(step < 0 ? Canvas.CanvasToScreen(Centre(button)) : default);
+    }
+
+    /// <summary>One frame of a click at a point of the screen, in pixels; the point is read on the first frame only.</summary>
+    public bool ClickAt(Vector2 screenPoint)
+    {
         step++;
         switch (step)
         {
             case 0:
-                input.PointerMoved(Canvas.CanvasToScreen(Centre(button)));
+                input.PointerMoved(screenPoint);
                 return false;
             case 1:
                 input.PointerButton(0, true);

@@ -7,7 +7,7 @@ public static class FlightTrace
 {
     private const int EveryFrames = 180;
 
-    public static void Line()
+    public static void Line(Pilot? pilot = null)
     {
         if (Time.FrameCount % EveryFrames != 0 || MoverController.Instance is not { } body || AirplaneMotion.Instance is not { } jet)
         {
@@ -20,7 +20,19 @@ public static class FlightTrace
             ? " defended=" + d.life.ToString(CultureInfo.InvariantCulture) + " at " + Fmt(d.Transform.Position)
             : "";
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"t={Time.GameTime:F0} life={jet.Life:F0} at {Fmt(p)} alt={body.altitude:F0} kills={mission?.KillsBalance} targets={mission?.targets.Count} enemies={SceneObject.FindAllWithTag("Enemy").Count}{defended}{Nearest(p)}{Weapons()}"));
+            $"t={Time.GameTime:F0} life={jet.Life:F0} at {Fmt(p)} alt={body.altitude:F0} kills={mission?.KillsBalance} targets={mission?.targets.Count} enemies={SceneObject.FindAllWithTag("Enemy").Count}{defended}{Course()}{Nearest(p)}{Weapons()}{(pilot is null ? "" : " doing=" + pilot.Doing)}"));
+    }
+
+    // On a course: the gates passed, and where the one to pass is.
+    private static string Course()
+    {
+        if (FreeFlightManager.Instance is not { } course)
+        {
+            return "";
+        }
+
+        string next = course.waypoints.Count > 0 ? " gate=" + Fmt(course.waypoints[0].Transform.Position) : "";
+        return string.Create(CultureInfo.InvariantCulture, $" gates={course.currWpts}/{course.totalWpts}") + next;
     }
 
     // What is left of each weapon, the selected one marked.

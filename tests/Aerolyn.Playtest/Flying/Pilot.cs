@@ -2,9 +2,10 @@ namespace Aerolyn.Playtest.Flying;
 
 /// <summary>
 /// Flies the player's jet as a player with a gamepad and a keyboard would: the left stick steers, Space fires the
-/// cannon and F a missile. It reads where things are (as a player sees them on screen), leads its target with
-/// the cannon, breaks away before it rams, keeps clear of the ground and inside the mission area. It never sets
-/// life, ammunition or pose.
+/// cannon, X a rocket, F a missile, E steps through the weapons and Shift boosts. It reads where things are (as a
+/// player sees them on screen and on the radar), leads its target with the cannon, dives on ships and ground units
+/// and pulls out over the ground, fires a missile only at a lock, turns hard across an incoming missile's path, and
+/// keeps clear of the ground and inside the mission area. It never sets life, ammunition or pose.
 /// </summary>
 public sealed class Pilot
 {
@@ -14,27 +15,60 @@ public sealed class Pilot
     private const float FullStickDegrees = 4f;
 
     private const float BulletSpeed = 600f;
-    private const float CannonConeDegrees = 2f;
-    private const float CannonRangeMetres = 1100f;
-    private const float MissileConeDegrees = 8f;
-    private const float MissileMinMetres = 500f;
+    private const float CannonRangeMetres = 1050f;
+    private const float GroundCannonRangeMetres = 1600f;
+
+    /// <summary>In a dive this close to its target the pilot holds the run and takes a missile rather than dodge it.</summary>
+    private const float HoldRunMetres = 900f;
+
+    /// <summary>Half the size a target shows the cannon, metres: the cone the guns fire in shrinks with range.</summary>
+    private const float TargetHalfSizeMetres = 6f;
+    private const float LeastConeDegrees = 0.8f;
+    private const float MostConeDegrees = 4f;
+
+    private const float MissileConeDegrees = 12f;
+    private const float MissileMinMetres = 350f;
     private const float MissileRangeMetres = 2800f;
-    private const double MissileEverySeconds = 2.5;
-    private const float BreakAwayMetres = 230f;
-    private const double BreakAwaySeconds = 3.0;
+    private const double MissileEverySeconds = 1.2;
+    private const float BreakAwayMetres = 200f;
+    private const double BreakAwaySeconds = 2.0;
+
+    /// <summary>A target this many seconds away at the present closing speed is broken away from, not flown into.</summary>
+    private const float BreakAwaySecondsAhead = 0.9f;
     private const float SafeAltitudeMetres = 300f;
     private const float LowestAltitudeMetres = 90f;
-    private const float RecoverMarginMetres = 150f;
+
+    /// <summary>The floor in a dive on a ground target: the pull-out keeps this much between the jet and the ground.</summary>
+    private const float DiveFloorMetres = 55f;
+
+    /// <summary>The floor while coming in for a run and turning back for the next.</summary>
+    private const float RunFloorMetres = 150f;
+    private const float RecoverMarginMetres = 120f;
+    private const float LandingRecoveredMetres = 150f;
     private const float AreaMarginFraction = 0.8f;
-    private const float CloseFightMetres = 700f;
-    private const double CloseFightSeconds = 12.0;
-    private const double ExtendSeconds = 6.0;
-    private const float RocketRangeMetres = 900f;
-    private const double RocketEverySeconds = 0.6;
+
+    /// <summary>An air target this far off the nose and close has been passed, or sits on the tail.</summary>
+    private const float PassedDegrees = 75f;
+
+    /// <summary>How far the pilot runs out from a fighter, and from a slow target, before turning back in, metres.</summary>
+    private const float FighterRoomMetres = 1900f;
+    private const float SlowTargetRoomMetres = 1300f;
+    private const double LongestExtendSeconds = 8.0;
+    private const float FastTargetMetresPerSecond = 110f;
+
+    private const float RocketRangeMetres = 1000f;
+    private const double RocketEverySeconds = 0.3;
     private const double SwitchEverySeconds = 0.4;
 
-    /// <summary>Above this height over the ground a target is in the air: for air missiles, else for ground ones.</summary>
-    private const float AirborneMetres = 60f;
+    /// <summary>An incoming missile this many seconds away is dodged with a hard turn across its path.</summary>
+    private const float DodgeSeconds = 0.6f;
+    private const float LeastClosingMetresPerSecond = 60f;
+
+    /// <summary>Height over a hidden group at which the pilot goes looking for it, metres.</summary>
+    private const float SearchHeightMetres = 500f;
+
+    /// <summary>Beyond this the boost closes on a target ahead, metres.</summary>
+    private const float ChaseBoostMetres = 2600f;
 
     // The weapon list's order: air missile, multi-missile, bomb, ground missile, rockets.
     private const int AirMissile = 0, MultiMissile = 1, Bomb = 2, GroundMissile = 3;
@@ -43,11 +77,13 @@ public sealed class Pilot
     private readonly HashSet<Key> held = [];
     private readonly Dictionary<SceneObject, Vector3> lastSeen = [];
     private readonly Dictionary<SceneObject, Vector3> velocities = [];
+    private readonly Dictionary<Transform, float> missileDistances = [];
+    private readonly TargetChoice targets = new();
+    private readonly AttackRun run = new();
     private double lastMissile = double.NegativeInfinity;
     private double breakAwayUntil = double.NegativeInfinity;
     private Vector3 breakAwayPoint;
-    private SceneObject? closeTarget;
-    private double closeSince;
+    private SceneObject? extendTarget;
     private double extendUntil = double.NegativeInfinity;
     private Vector3 extendDirection;
     private double lastRocket = double.NegativeInfinity;
@@ -64,9 +100,12 @@ public sealed class Pilot
     /// <summary>Half the side of the square the pilot stays in, metres from the centre of the map.</summary>
     public float AreaHalfSize { get; set; } = 7500f;
 
+    /// <summary>What the pilot did in the last frame, and at what, for the flight trace.</summary>
+    public string Doing { get; private set; } = "";
+
     /// <summary>
-    /// One frame of flying: sets the stick and keys for the coming frame. Fights the nearest enemy, or with a guard
-    /// point the enemy nearest to it, as an escort does.
+    /// One frame of flying: sets the stick and keys for the coming frame. Fights the enemy the target choice
+    /// names; with a guard point, the enemies nearest to it first, as an escort does.
     /// </summary>
     public void Fly(Func<SceneObject, bool>? isTarget = null, Vector3? guard = null)
     {
@@ -77,29 +116,56 @@ public sealed class Pilot
         }
 
         TrackVelocities();
-        SceneObject? enemy = NearestTarget(guard ?? body.Position, isTarget);
-        // Over the sea a low target may be chased lower than the usual floor, never below the lowest.
+        SceneObject? enemy = targets.Choose(body, guard, isTarget);
+        bool ground = enemy is not null && !TargetChoice.IsAirborne(enemy);
         floorMetres = enemy is null ? SafeAltitudeMetres
-            : Math.Clamp(enemy.Transform.Position.Y - GroundBelow(enemy.Transform.Position) - 120f, LowestAltitudeMetres, SafeAltitudeMetres);
+            : ground && run.Diving ? DiveFloorMetres
+            : ground ? RunFloorMetres
+            // A low helicopter may be chased lower than the usual floor, never below the lowest.
+            : Math.Clamp(enemy.Transform.Position.Y - GroundWatch.HeightAt(enemy.Transform.Position) - 120f, LowestAltitudeMetres, SafeAltitudeMetres);
+
+        Doing = enemy is null ? "patrol" : enemy.Name;
         if (Safety(body, out Vector3 safePoint))
         {
+            Doing += " climb";
+            run.PulledOut(body);
             SteerToward(body, safePoint);
+            Fire(false);
+            return;
+        }
+
+        bool holdingRun = ground && run.Diving && Vector3.Distance(enemy!.Transform.Position, body.Position) < HoldRunMetres;
+        if (!holdingRun && Dodge(body, out Vector3 dodgePoint))
+        {
+            Doing += " dodge";
+            SteerToward(body, dodgePoint);
             Fire(false);
             return;
         }
 
         if (enemy is null)
         {
-            // Nothing to fight: circle over what is guarded, or fly on level.
+            // Nothing to fight: circle over what is guarded, go to where a hidden group waits, or fly on level.
             Vector3 ahead = guard is { } g && Vector3.Distance(g, body.Position) > 1500f
                 ? new Vector3(g.X, MathF.Max(body.Position.Y, g.Y + 600f), g.Z)
-                : body.Position + (Flatten(body.Forward) * 1000f);
+                : TargetChoice.WaitingGroup(body.Position) is { } group
+                    ? group + (Vector3.UnitY * SearchHeightMetres)
+                    : body.Position + (GroundWatch.Flat(body.Forward) * 1000f);
+            Set(Key.LeftShift, false);
             SteerToward(body, ahead);
             Fire(false);
             return;
         }
 
-        Attack(body, enemy);
+        if (ground)
+        {
+            Doing += run.Diving ? " dive" : " run";
+            AttackGround(body, enemy);
+        }
+        else
+        {
+            AttackAir(body, enemy);
+        }
     }
 
     /// <summary>One frame of flying toward a point, keeping clear of the ground and inside the area.</summary>
@@ -112,7 +178,7 @@ public sealed class Pilot
         }
 
         // A landing's gates lead down to the deck: there the floor is the gates' own.
-        floorMetres = floor ?? Math.Clamp(point.Y - GroundBelow(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
+        floorMetres = floor ?? Math.Clamp(point.Y - GroundWatch.HeightAt(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
         SteerToward(body, Safety(body, out Vector3 safePoint) ? safePoint : point);
         Fire(false);
     }
@@ -148,22 +214,19 @@ public sealed class Pilot
         return true;
     }
 
-    private static Vector3 Flatten(Vector3 v)
-    {
-        var flat = new Vector3(v.X, 0f, v.Z);
-        return flat.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(flat);
-    }
-
     private static float DegreesOff(Transform body, Vector3 point)
     {
         Vector3 to = Vector3.Normalize(point - body.Position);
         return MathF.Acos(Math.Clamp(Vector3.Dot(to, body.Forward), -1f, 1f)) * 180f / MathF.PI;
     }
 
-    /// <summary>Where the cannon must point for its shells to meet a target moving at a steady velocity.</summary>
+    /// <summary>
+    /// Where the nose must point for the cannon's shells to meet a target moving at a steady velocity, reckoning a
+    /// shell to leave at the jet's velocity plus its own speed, so that in the jet's frame it flies straight out
+    /// along the nose.
+    /// </summary>
     private static Vector3 Intercept(Vector3 from, Vector3 ownVelocity, Vector3 target, Vector3 targetVelocity)
     {
-        // Shells leave at the jet's velocity plus their own speed, so in the jet's frame they fly straight out.
         Vector3 r = target - from;
         Vector3 v = targetVelocity - ownVelocity;
         float a = Vector3.Dot(v, v) - (BulletSpeed * BulletSpeed);
@@ -181,17 +244,37 @@ public sealed class Pilot
             t = (-b + MathF.Sqrt(disc)) / (2f * a);
         }
 
-        return t > 0f ? from + r + (v * t) + (ownVelocity * t) : target;
+        return t > 0f ? from + r + (v * t) : target;
     }
 
-    private void Attack(Transform body, SceneObject enemy)
+    /// <summary>
+    /// The point ahead of the jet to put the nose on so that the shells from the gun meet the target. The gun sits
+    /// off the jet's centre, and further off as the model banks, and its shells fly parallel to the nose: the line
+    /// is taken from the gun, as a player walks the tracers onto a target.
+    /// </summary>
+    private static Vector3 GunAim(Transform body, Vector3 target, Vector3 targetVelocity)
+    {
+        Vector3 gun = PlaneManager.Instance?.Airplane?.cannonPos is { Length: > 0 } guns && guns[0].Object.IsAlive ? guns[0].Position : body.Position;
+        Vector3 point = Intercept(gun, OwnVelocity(body), target, targetVelocity);
+        Vector3 along = point - gun;
+        return along.LengthSquared() < 1e-6f ? target : body.Position + (Vector3.Normalize(along) * Vector3.Distance(target, body.Position));
+    }
+
+    /// <summary>The cone the guns fire in at a range: what the target covers, within sensible bounds.</summary>
+    private static float CannonCone(float distance) =>
+        Math.Clamp(MathF.Atan2(TargetHalfSizeMetres, MathF.Max(distance, 1f)) * 180f / MathF.PI, LeastConeDegrees, MostConeDegrees);
+
+    private void AttackAir(Transform body, SceneObject enemy)
     {
         Vector3 enemyAt = enemy.Transform.Position;
         float distance = Vector3.Distance(enemyAt, body.Position);
-        if (distance < BreakAwayMetres && Time.GameTime > breakAwayUntil)
+        Vector3 closingVelocity = OwnVelocity(body) - velocities.GetValueOrDefault(enemy);
+        float closing = Vector3.Dot(closingVelocity, Vector3.Normalize(enemyAt - body.Position));
+        bool collision = distance < BreakAwayMetres || (closing > 0f && distance < closing * BreakAwaySecondsAhead);
+        if (collision && Time.GameTime > breakAwayUntil)
         {
             // Away from the target, to the side it is not on, and up: never through it.
-            Vector3 away = Flatten(body.Position - enemyAt);
+            Vector3 away = GroundWatch.Flat(body.Position - enemyAt);
             Vector3 side = Vector3.Cross(Vector3.UnitY, away);
             breakAwayPoint = body.Position + (away * 1500f) + (side * 600f) + (Vector3.UnitY * 250f);
             breakAwayUntil = Time.GameTime + BreakAwaySeconds;
@@ -204,45 +287,79 @@ public sealed class Pilot
             return;
         }
 
-        // A turning fight that goes nowhere: run out on the boost, then come back round for a shot from range.
+        // Past the target, or with it on the tail: fly out straight, on the boost against a fighter, and come back
+        // round with room to line up; a fighter that follows is met head on.
         if (Extending(body, enemy, distance))
         {
-            SteerToward(body, body.Position + (extendDirection * 2000f) + (Vector3.UnitY * 150f));
+            Doing += " extend";
+            SteerToward(body, body.Position + (extendDirection * 2000f));
             Fire(false);
             return;
         }
 
-        Vector3 ownVelocity = body.Forward * (MoverController.Instance?.throttle ?? 0f);
-        Vector3 aim = Intercept(body.Position, ownVelocity, enemyAt, velocities.GetValueOrDefault(enemy));
+        Vector3 aim = GunAim(body, enemyAt, velocities.GetValueOrDefault(enemy));
         SteerToward(body, aim);
-        float off = DegreesOff(body, aim);
-        bool onTarget = off < CannonConeDegrees;
-        Fire(onTarget && distance < CannonRangeMetres);
-        bool rocket = onTarget && distance < RocketRangeMetres && Time.GameTime - lastRocket > RocketEverySeconds;
-        if (held.Contains(Key.X))
+        Set(Key.LeftShift, distance > ChaseBoostMetres && DegreesOff(body, enemyAt) < 20f);
+        Shoot(body, aim, distance, CannonRangeMetres, airborne: true);
+    }
+
+    private void AttackGround(Transform body, SceneObject enemy)
+    {
+        Set(Key.LeftShift, false);
+        Vector3 enemyAt = enemy.Transform.Position;
+        Vector3 aim = GunAim(body, enemyAt + (Vector3.UnitY * 3f), velocities.GetValueOrDefault(enemy));
+        SteerToward(body, run.Steer(body, enemy, aim));
+        float distance = Vector3.Distance(enemyAt, body.Position);
+        if (run.Diving)
         {
-            Set(Key.X, false);
+            Shoot(body, aim, distance, GroundCannonRangeMetres, airborne: false);
         }
-        else if (rocket)
+        else
+        {
+            Fire(false);
+            ChooseMissile(airborne: false);
+            Release(Key.X);
+            Release(Key.F);
+        }
+    }
+
+    /// <summary>The guns and rockets at a target lined up and in range, and a missile at a lock.</summary>
+    private void Shoot(Transform body, Vector3 aim, float distance, float cannonRange, bool airborne)
+    {
+        float off = DegreesOff(body, aim);
+        bool onTarget = off < CannonCone(distance);
+        Fire(onTarget && distance < cannonRange);
+        bool rocket = onTarget && distance < RocketRangeMetres && Time.GameTime - lastRocket > RocketEverySeconds;
+        if (!Release(Key.X) && rocket)
         {
             lastRocket = Time.GameTime;
             Set(Key.X, true);
         }
 
-        ChooseMissile(enemyAt.Y - MathF.Max(GroundBelow(enemyAt), 0f) > AirborneMetres);
+        ChooseMissile(airborne);
         bool locked = LockTarget.Instance is { lockedSlots.Count: > 0 };
         bool missile = locked && off < MissileConeDegrees && distance > MissileMinMetres && distance < MissileRangeMetres &&
                        Time.GameTime - lastMissile > MissileEverySeconds;
-        if (held.Contains(Key.F))
-        {
-            Set(Key.F, false);
-        }
-        else if (missile)
+        if (!Release(Key.F) && missile)
         {
             lastMissile = Time.GameTime;
             Set(Key.F, true);
         }
     }
+
+    /// <summary>A key pressed last frame is let go, so that the next press counts; true when it was down.</summary>
+    private bool Release(Key key)
+    {
+        if (!held.Contains(key))
+        {
+            return false;
+        }
+
+        Set(key, false);
+        return true;
+    }
+
+    private static Vector3 OwnVelocity(Transform body) => body.Forward * (MoverController.Instance?.throttle ?? 0f);
 
     /// <summary>
     /// Steps through the weapons, as a player does with E, to one with shots left for this kind of target: a bomb
@@ -255,9 +372,8 @@ public sealed class Pilot
             return;
         }
 
-        if (held.Contains(Key.E))
+        if (Release(Key.E))
         {
-            Set(Key.E, false);
             return;
         }
 
@@ -274,50 +390,118 @@ public sealed class Pilot
 
     private bool Extending(Transform body, SceneObject enemy, float distance)
     {
-        if (Time.GameTime < extendUntil)
+        bool fast = velocities.GetValueOrDefault(enemy).Length() > FastTargetMetresPerSecond;
+        float room = fast ? FighterRoomMetres : SlowTargetRoomMetres;
+        if (extendTarget != enemy)
         {
-            Set(Key.LeftShift, true);
-            return true;
+            extendTarget = enemy;
+            extendUntil = double.NegativeInfinity;
         }
 
-        Set(Key.LeftShift, false);
-        if (distance > CloseFightMetres || enemy != closeTarget)
+        if (Time.GameTime >= extendUntil && distance < room * 0.7f && DegreesOff(body, enemy.Transform.Position) > PassedDegrees)
         {
-            closeTarget = distance > CloseFightMetres ? null : enemy;
-            closeSince = Time.GameTime;
+            extendDirection = GroundWatch.Flat(body.Forward);
+            extendUntil = Time.GameTime + LongestExtendSeconds;
+        }
+
+        if (Time.GameTime < extendUntil && distance > room)
+        {
+            extendUntil = double.NegativeInfinity;
+        }
+
+        bool extending = Time.GameTime < extendUntil;
+        Set(Key.LeftShift, extending && fast);
+        return extending;
+    }
+
+    /// <summary>
+    /// A hard turn across the path of the missile that will reach the jet first, once it is close: a missile that
+    /// chases the jet's present position misses one that crosses its nose in its last moments. How fast each one
+    /// closes is seen from one frame to the next; one that merely keeps pace is no threat yet.
+    /// </summary>
+    private bool Dodge(Transform body, out Vector3 point)
+    {
+        point = default;
+        if (MissileDetection.Instance is not { } warning)
+        {
             return false;
         }
 
-        if (Time.GameTime - closeSince < CloseFightSeconds)
+        Transform? nearest = null;
+        float nearestSeconds = DodgeSeconds;
+        float dt = Time.DeltaTime;
+        foreach (Transform missile in warning.targetingPlayer)
+        {
+            if (!missile.Object.IsAlive || !missile.Object.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            float distance = Vector3.Distance(body.Position, missile.Position);
+            bool seen = missileDistances.TryGetValue(missile, out float before);
+            missileDistances[missile] = distance;
+            float closing = seen && dt > 0f ? (before - distance) / dt : 0f;
+            if (closing < LeastClosingMetresPerSecond)
+            {
+                continue;
+            }
+
+            float seconds = distance / closing;
+            if (seconds < nearestSeconds)
+            {
+                nearestSeconds = seconds;
+                nearest = missile;
+            }
+        }
+
+        if (nearest is null)
         {
             return false;
         }
 
-        extendDirection = Flatten(body.Position - enemy.Transform.Position);
-        extendUntil = Time.GameTime + ExtendSeconds;
-        closeTarget = null;
+        // Level, square to the missile's line, on the side the nose is already turning to.
+        Vector3 line = GroundWatch.Flat(body.Position - nearest.Position);
+        Vector3 across = Vector3.Cross(Vector3.UnitY, line);
+        if (Vector3.Dot(across, body.Forward) < 0f)
+        {
+            across = -across;
+        }
+
+        point = body.Position + (across * 1500f);
         return true;
     }
 
     /// <summary>A point to fly at instead of the target: up, away from the ground, or back into the area.</summary>
     private bool Safety(Transform body, out Vector3 point)
     {
-        float altitude = MoverController.Instance?.altitude ?? float.MaxValue;
-        float descent = -body.Forward.Y * (MoverController.Instance?.throttle ?? 0f);
-
-        // Two seconds of the present descent would take the jet below the safe height.
-        if (altitude - (descent * 2f) < floorMetres)
+        float speed = MoverController.Instance?.throttle ?? 0f;
+        float turn = MoverController.Instance?.agility ?? 45f;
+        if (floorMetres <= 0f)
+        {
+            // A landing's gates lead down to the deck: only a descent that would meet the surface within two
+            // seconds is pulled out of.
+            float altitude = MoverController.Instance?.altitude ?? float.MaxValue;
+            if (altitude + (body.Forward.Y * speed * 2f) < 0f)
+            {
+                recovering = true;
+            }
+            else if (altitude > LandingRecoveredMetres)
+            {
+                recovering = false;
+            }
+        }
+        else if (GroundWatch.MustClimb(body, speed, turn, floorMetres))
         {
             recovering = true;
         }
-        else if (altitude > floorMetres + RecoverMarginMetres)
+        else if (!GroundWatch.MustClimb(body, speed, turn, floorMetres + RecoverMarginMetres))
         {
             recovering = false;
         }
 
         if (recovering)
         {
-            point = body.Position + (Flatten(body.Forward) * 600f) + (Vector3.UnitY * 500f);
+            point = body.Position + (GroundWatch.Flat(body.Forward) * 600f) + (Vector3.UnitY * 500f);
             return true;
         }
 
@@ -331,9 +515,6 @@ public sealed class Pilot
         point = default;
         return false;
     }
-
-    private static float GroundBelow(Vector3 at) =>
-        Probe.Ray(at + (Vector3.UnitY * 5000f), -Vector3.UnitY, out ProbeHit hit, 20000f, Aerolyn.Content.Aircraft.CombatLayers.GroundOnly) ? hit.Point.Y : 0f;
 
     private void SteerToward(Transform body, Vector3 point)
     {
@@ -391,28 +572,6 @@ public sealed class Pilot
 
             lastSeen[enemy] = now;
         }
-    }
-
-    private static SceneObject? NearestTarget(Vector3 from, Func<SceneObject, bool>? isTarget)
-    {
-        SceneObject? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (SceneObject enemy in SceneObject.FindAllWithTag("Enemy"))
-        {
-            if (enemy.Get<DamageReceiver>() is { HitPointsLeft: <= 0f } || (isTarget is not null && !isTarget(enemy)))
-            {
-                continue;
-            }
-
-            float d = Vector3.DistanceSquared(enemy.Transform.Position, from);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = enemy;
-            }
-        }
-
-        return best;
     }
 
     private void Set(Key key, bool down)

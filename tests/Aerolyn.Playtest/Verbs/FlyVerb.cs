@@ -14,6 +14,9 @@ namespace Aerolyn.Playtest.Verbs;
 public sealed class FlyVerb : Verb
 {
     private const string StartScene = "FlyStart";
+
+    /// <summary>The word on the command line that names all the take-off and landing trials.</summary>
+    private const string TrialsWord = "trials";
     private const double MissionLimitSeconds = 600;
     private const double ResultsLimitSeconds = 60;
 
@@ -26,7 +29,7 @@ public sealed class FlyVerb : Verb
 
     protected override Func<ParseResult, int> Configure(Command command)
     {
-        var which = new Argument<string>("mission") { Description = "A mission id, or all." };
+        var which = new Argument<string>("mission") { Description = "A mission id, a range of ids (0-15), a kind of mission (survival), a trial or trials, tutorial, or all; several with commas." };
         var trace = new Option<bool>("--trace") { Description = "Print the jet's state every few seconds." };
         command.Arguments.Add(which);
         command.Options.Add(trace);
@@ -36,34 +39,64 @@ public sealed class FlyVerb : Verb
     private static int Run(string which, bool trace, TextWriter output)
     {
         var results = new ResultLines(output);
-        foreach (MissionPlan plan in MissionContent.All)
+        string[] wanted = which.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (string one in wanted)
         {
-            if (which != "all" && which != plan.Id.ToString(CultureInfo.InvariantCulture))
+            foreach (MissionPlan plan in MissionContent.All)
             {
-                continue;
-            }
-
-            double seconds = FlyOne(plan, results, trace);
-            if (plan.Type is MissionType.DEFEND or MissionType.DESTROY or MissionType.SURVIVAL)
-            {
-                SitStill(plan, results, Math.Max(IdleLimitSeconds, seconds * 1.5));
+                if (Names(one, plan))
+                {
+                    FlyMission(plan, results, trace);
+                }
             }
         }
 
         foreach (TrialFlight.Trial trial in TrialFlight.All)
         {
-            if (which == "all" || which == trial.Id)
+            if (which == "all" || wanted.Contains(trial.Id) || wanted.Contains(TrialsWord))
             {
                 FlyTrial(trial, results, trace);
             }
         }
 
-        if (which is "all" or TutorialFlight.Id)
+        if (which == "all" || wanted.Contains(TutorialFlight.Id))
         {
             FlyTutorial(results, trace);
         }
 
         return results.Finish("fly");
+    }
+
+    /// <summary>
+    /// Whether a part of the command line names the mission: "all", its kind ("survival", "freeflight", "landing",
+    /// "destroy", "defend"), its id or a range of ids "FIRST-LAST".
+    /// </summary>
+    private static bool Names(string part, MissionPlan plan)
+    {
+        if (part == "all" || string.Equals(part, plan.Type.ToString(), StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+
+        int id = plan.Id;
+        string[] ends = part.Split('-');
+        return ends.Length switch
+        {
+            1 => int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int only) && only == id,
+            2 => int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first) &&
+                 int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out int last) && id >= first && id <= last,
+            _ => false,
+        };
+    }
+
+    /// <summary>The pilot flies the mission; a combat mission is then sat out by one who does nothing.</summary>
+    private static void FlyMission(MissionPlan plan, ResultLines results, bool trace)
+    {
+        double seconds = FlyOne(plan, results, trace);
+        if (plan.Type is MissionType.DEFEND or MissionType.DESTROY or MissionType.SURVIVAL)
+        {
+            SitStill(plan, results, Math.Max(IdleLimitSeconds, seconds * 1.5));
+        }
     }
 
     private static void FlyTutorial(ResultLines results, bool trace)
@@ -145,7 +178,7 @@ public sealed class FlyVerb : Verb
 
             if (trace)
             {
-                FlightTrace.Line();
+                FlightTrace.Line(pilot);
             }
 
             return GameController.Instance is { MissionEnded: true };
@@ -196,10 +229,19 @@ public sealed class FlyVerb : Verb
 
     private static void Results(MissionPlan plan, HeadlessHost host, Player player, Pilot pilot, int moneyBefore, ResultLines results)
     {
-        // A campaign's last mission plays its ending first, which asks for a touch of its own.
+        // A campaign's last mission plays its ending first, which asks for a touch of its own; what a win unlocked
+        // is announced over the results, a notice each, tapped away.
         bool endingSeen = false, continueHeld = false;
+        var clicker = new Clicker(host.World.System<InputSystem>());
         bool shown = host.RunUntil(() =>
         {
+            // A notice closes on a tap anywhere; the click is finished even when it closes on the release.
+            if (clicker.Busy || JourneyVerb.Notice() is not null)
+            {
+                clicker.ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+                return false;
+            }
+
             pilot.ReleaseAll();
             if (EndingSequence.Instance is { waitingConfirm: true } && !continueHeld)
             {

@@ -42,6 +42,15 @@ public sealed class ProjectileTests
         zone.Disable();
         rig.Frame();
         Assert.False(zone.IsAlive);
+
+        // Spares go with their scene rather than holding it in memory after it is unloaded.
+        second.Starter(null, trail: null, 100f);
+        rig.Advance(second.lifetime);
+        Assert.Equal(1, SpareMissiles.Count);
+        rig.Engine.World.Director.Register("Next", () => { });
+        Scenes.Load("Next");
+        rig.Frame();
+        Assert.Equal(0, SpareMissiles.Count);
     }
 
     [Fact]

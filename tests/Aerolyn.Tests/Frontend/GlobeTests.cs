@@ -66,9 +66,7 @@ public sealed class GlobeTests
     public void A_dot_goes_to_its_point_from_the_lower_left_and_pulses_only_while_focused()
     {
         using var run = new FrontRun();
-        var globe = new SceneObject("globe");
-        var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
-        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform });
+        RotateDragSphere earth = Globe();
         Spot spot = MakeSpot(run.Mission(0));
         spot.Info.earth = earth;
         spot.Info.SetupDotOnly();
@@ -92,9 +90,8 @@ public sealed class GlobeTests
     public void A_spin_started_with_T_begins_at_the_inertia_loses_it_over_time_and_stops_inside_half_a_degree()
     {
         using var run = new FrontRun();
-        var globe = new SceneObject("globe");
-        var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
-        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform, inertia = 6f });
+        RotateDragSphere earth = Globe(inertia: 6f);
+        Transform spin = earth.childObj;
         run.Frame();
         InputSystem input = World.Current.System<InputSystem>();
         input.KeyChanged(Key.T, true);
@@ -105,7 +102,7 @@ public sealed class GlobeTests
 
         run.Frame();
         // One frame turns the yaw by the full rate, not by the rate times the frame time.
-        float yaw = spin.Transform.LocalEulerAngles.Y;
+        float yaw = spin.LocalEulerAngles.Y;
         Assert.Equal(360f - 6f, yaw, 2);
         Assert.Equal(6f - (6f / 60f), earth.inertiaX, 3);
 
@@ -114,6 +111,101 @@ public sealed class GlobeTests
         run.Advance(0.2);
         Assert.False(earth.rotate);
         Assert.InRange(MathF.Abs(earth.inertiaX), 0f, 0.5f);
+    }
+
+    private static RotateDragSphere Globe(float startPitch = 0f, float inertia = 10f)
+    {
+        var globe = new SceneObject("globe");
+        var spin = new SceneObject("spin", new SceneObject("pitch", globe.Transform).Transform);
+        RotateDragSphere earth = globe.Add(new RotateDragSphere { childObj = spin.Transform, rotSpeed = 0.25f, inertia = inertia });
+        earth.parentObj = spin.Transform.Parent;
+        earth.Rotate(0f, startPitch);
+        return earth;
+    }
+
+    [Theory]
+    [InlineData(20f, 21.25f)]
+    [InlineData(60f, 55f)]
+    [InlineData(290f, 304f)]
+    [InlineData(306f, 307.25f)]
+    public void A_drag_turns_the_globe_by_the_pointer_and_stops_the_pitch_at_55_and_at_304(float start, float pitch)
+    {
+        using var run = new FrontRun();
+        Aerolyn.Content.Input.DesktopBindings.Register();
+        RotateDragSphere earth = Globe(start);
+        InputSystem input = World.Current.System<InputSystem>();
+        var at = new Vector2(900, 500);
+        input.PointerMoved(at);
+        input.PointerButton(0, true);
+        run.Frames(3);
+        earth.center = true;
+        // Up the screen by 50: "Mouse Y" reads 5, a pitch of 5 x 0.25 degrees.
+        input.PointerMoved(at - new Vector2(0, 50));
+        run.Frame();
+        input.PointerButton(0, false);
+        Assert.Equal(pitch, earth.PitchAngle, 0.01f);
+        Assert.False(earth.center);
+    }
+
+    [Theory]
+    [InlineData(40f, -50f, 331f)]
+    [InlineData(40f, 50f, 29f)]
+    [InlineData(10f, 0f, 10f)]
+    public void The_mouse_drag_has_its_own_clamp_to_29_or_331_by_the_direction(float start, float up, float pitch)
+    {
+        using var run = new FrontRun();
+        Aerolyn.Content.Input.DesktopBindings.Register();
+        RotateDragSphere earth = Globe(start);
+        earth.ignoreInput = true;
+        InputSystem input = World.Current.System<InputSystem>();
+        input.PointerMoved(new Vector2(900, 500));
+        run.Frame();
+        input.PointerMoved(new Vector2(900, 500 - up));
+        run.Frame();
+        earth.RotateEarthMouse();
+        Assert.Equal(pitch, earth.PitchAngle, 0.01f);
+    }
+
+    [Fact]
+    public void The_spot_chooser_builds_the_modes_full_spots_and_none_for_landing()
+    {
+        using var run = new FrontRun();
+        var spotTemplate = new Template("spot", () =>
+        {
+            var obj = new SceneObject("spot");
+            obj.Add(new MissionInfo());
+            return obj;
+        });
+        Template Container(string name, params Mission[] missions) => new(name, () =>
+        {
+            var obj = new SceneObject(name);
+            var records = new List<MInfo>();
+            foreach (Mission m in missions)
+            {
+                records.Add(new MInfo { transform = new SceneObject("at " + m.missionID, obj.Transform).Transform, mission = m });
+            }
+
+            obj.Add(new MInfoContainer { mInfoTemplate = spotTemplate, missionInfos = records });
+            return obj;
+        });
+        var parent = new SceneObject("parent");
+        var globe = new SceneObject("globe");
+        var chooser = new SceneObject("chooser").Add(new MInfoSelector
+        {
+            parent = parent.Transform, lookAt = globe.Transform, earth = globe.Add(new RotateDragSphere { childObj = globe.Transform }),
+            vantra = Container("unused", run.Mission(4)), vantraFree = Container("story", run.Mission(0), run.Mission(1)),
+            vantraFreeSurvival = Container("survival", run.Mission(10)),
+        });
+
+        StateKeeper.Instance.SetGameMode(GameMode.CAMPAIGN);
+        MissionInfo[] story = chooser.getMInfos()!;
+        Assert.Equal([0, 1], story.Select(s => s.mission!.missionID));
+        Assert.False(story[0].dotOnly);
+        Assert.Same(parent.Transform, story[0].Transform.Parent!.Parent);
+        StateKeeper.Instance.SetGameMode(GameMode.SURVIVAL);
+        Assert.Equal([10], chooser.getMInfos()!.Select(s => s.mission!.missionID));
+        StateKeeper.Instance.SetGameMode(GameMode.LANDING);
+        Assert.Null(chooser.getMInfos());
     }
 
     private static (Button3D Button, List<string> Events) MakeButton(float z = 0f)

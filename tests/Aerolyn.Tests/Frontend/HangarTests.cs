@@ -97,6 +97,7 @@ public sealed class HangarTests
         store.CheckBuy();
         run.Advance(1);
         Assert.Equal(10, run.Profile.score);
+        Assert.Contains(SceneObject.FindAll<SoftCurrencyPopupController>(), p => p.Object.ActiveInHierarchy);
         Assert.False(run.Profile.IsAirplaneAcquired(PlaneManager.Instance.Airplanes[expensive].id));
         Assert.Equal(AirplaneStore.StoreState.SELLING, store.state);
 
@@ -199,7 +200,7 @@ public sealed class HangarTests
     }
 
     [Fact]
-    public void An_airplane_not_yet_bought_cannot_take_off_and_the_slots_step_round_both_ends()
+    public void An_airplane_not_yet_bought_cannot_take_off_the_slots_step_round_both_ends_and_back_from_the_front_view_leaves()
     {
         using FrontScenes run = InStore();
         Hangar hangar = Hangar.Instance!;
@@ -212,7 +213,15 @@ public sealed class HangarTests
         Assert.Equal(0, hangar.SlotIndex);
         hangar.PreviewSlot();
         Assert.Equal(hangar.slots.Length - 1, hangar.SlotIndex);
-        hangar.SetSlot(0);
+
+        // The front view shows a slot's airplane; back from there leaves for the map, as from the store.
+        hangar.SelectedSlot(2);
+        Assert.Equal(Hangar.states.FRONTVIEW, hangar.state);
+        Assert.Equal(2, hangar.SlotIndex);
+        Assert.Equal(2, AirplaneStore.Instance!.selectedIndx);
+        hangar.Back();
+        Assert.False(hangar.Enabled);
+        run.Core.RunUntil(() => Scenes.Active?.Name == "MissionScreen");
     }
 
     [Theory]

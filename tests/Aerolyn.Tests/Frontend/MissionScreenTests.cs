@@ -104,6 +104,31 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void The_focused_campaign_card_comes_to_the_middle_of_its_list()
+    {
+        using var run = new FrontScenes();
+        StateKeeper.Instance.cameFromStartMenu = true;
+        run.Open("MissionScreen");
+        run.Advance(3);
+        UIListHorizontalLayout list = SceneObject.FindFirst<CampaignSelector>()!.layout!;
+        Assert.True(list.itemList.Count > 1);
+        float middle = list.Object.Get<UiRect>()!.Width / 2f;
+        // The first card shows focused; a tap on the second moves the focus there, one on the first brings it back.
+        foreach (int i in new[] { 0, 1, 0 })
+        {
+            if (i != list.selectedIndex)
+            {
+                list.SelectedCallback(i);
+            }
+
+            run.Advance(2);
+            float centre = list.contentTransf!.AnchoredPosition.X + list.PositionOfItemInstance(i).X;
+            Assert.Equal(middle, centre, 1f);
+            Assert.Equal(list.PositionOfItem(i).X, list.PositionOfItemInstance(i).X, 1f);
+        }
+    }
+
+    [Fact]
     public void The_same_campaign_keeps_its_cards_and_a_reload_rebuilds_them()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
@@ -200,6 +225,47 @@ public sealed class MissionScreenTests
             run.Advance(0.8);
             Assert.Equal("MissionScreen", Scenes.Active!.Name);
             run.Core.RunUntil(() => Scenes.Active?.Name == "HangarScreen");
+        }
+    }
+
+    [Fact]
+    public void A_coin_card_tapped_without_the_coins_offers_the_missing_coins_and_the_rental_note_shows_unless_everyone_owns_the_campaign()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Aerolyn.Game.Frontend.Content catalogue = run.Catalogue;
+            Campaign campaign = catalogue.campaigns.Concat(catalogue.survivals).Concat(catalogue.freeFlights)
+                .First(c => !c.ownedFromStart && c.missions.Exists(m => m.costCoins));
+            Mission coin = campaign.missions.First(m => m.costCoins);
+            StateKeeper.CheatMissions = true;
+            try
+            {
+                menu.CampaignSelected(campaign);
+                var card = (MissionLayoutListItem)menu.layout.itemList[campaign.missions.IndexOf(coin)];
+                Assert.True(AerolynIAP.Instance.GetCoinAmount() < coin.coinsPrice);
+                card.OnClick();
+                Assert.Contains(SceneObject.FindAll<HardCurrencyPopupController>(), p => p.Object.ActiveInHierarchy);
+                Assert.False(MissionRental.Instance.IsMissionRented(coin));
+                Assert.True(menu.Enabled);
+
+                // The rental note shows for a campaign of coin missions, but not when every profile owns it.
+                SceneObject note = SceneObject.FindAll<Label>(includeInactive: true).First(l => l.Text == Localization.GlobalStr("MAP_RENTAL_NOTE")).Object;
+                bool rental = campaign.hasRentalMissions;
+                Assert.Equal(rental, note.ActiveSelf);
+                campaign.hasRentalMissions = true;
+                campaign.ownedFromStart = true;
+                menu.ReloadAllMissionButtons();
+                Assert.False(note.ActiveSelf);
+                campaign.ownedFromStart = false;
+                menu.ReloadAllMissionButtons();
+                Assert.True(note.ActiveSelf);
+                campaign.hasRentalMissions = rental;
+            }
+            finally
+            {
+                StateKeeper.CheatMissions = false;
+            }
         }
     }
 

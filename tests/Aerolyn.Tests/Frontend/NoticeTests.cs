@@ -163,4 +163,27 @@ public sealed class NoticeTests
         Assert.False(Shown());
         AlertExtraContent.showedThisTime = false;
     }
+
+    [Fact]
+    public void The_test_piece_clears_profile_0s_old_keys_once_when_it_first_starts()
+    {
+        using var run = new FrontRun();
+        string[] legacy = ["0airpdisp19", "0mcomp0", "0mrank7", "0mdisp49", "0mtime12"];
+        foreach (string key in legacy)
+        {
+            Settings.SetInt(key, 1);
+        }
+
+        Settings.SetInt("0mrank50", 1);
+        Settings.SetInt("1mrank7", 1);
+        NewContentText piece = new SceneObject("test piece").Add(new NewContentText());
+        Assert.All(legacy, key => Assert.False(Settings.HasKey(key)));
+        Assert.True(Settings.HasKey("0mrank50"));
+        Assert.True(Settings.HasKey("1mrank7"));
+
+        Settings.SetInt("0mrank7", 1);
+        piece.Enabled = false;
+        piece.Enabled = true;
+        Assert.True(Settings.HasKey("0mrank7"));
+    }
 }

@@ -208,6 +208,47 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Cells_pushed_or_unshifted_resize_the_content_and_an_unshift_or_shift_keeps_the_view_where_it_was()
+    {
+        using var fixture = new EngineFixture();
+        (ScrollSnap snap, UiRect content, _) = Snapper(3);
+        LayoutElement Cell(string name)
+        {
+            var obj = new SceneObject(name);
+            obj.Add(new UiRect());
+            return obj.Add(new LayoutElement());
+        }
+
+        snap.MoveToIndex(1);
+        LayoutElement pushed = Cell("pushed");
+        snap.PushLayoutElement(pushed);
+        Assert.Same(pushed.Transform, content.Transform.Children[^1]);
+        Assert.Equal(400f, content.SizeDelta.X);
+
+        LayoutElement unshifted = Cell("unshifted");
+        snap.UnshiftLayoutElement(unshifted);
+        Assert.Same(unshifted.Transform, content.Transform.Children[0]);
+        Assert.Equal(2, snap.cellIndex);
+        Assert.Equal(-200f, content.AnchoredPosition.X, 3);
+        Assert.Equal(500f, content.SizeDelta.X);
+
+        snap.ShiftLayoutElement();
+        Assert.Equal(1, snap.cellIndex);
+        Assert.Equal(-100f, content.AnchoredPosition.X, 3);
+        Assert.Equal(400f, content.SizeDelta.X);
+        fixture.Frame();
+        Assert.False(unshifted.Object.IsAlive);
+
+        // Popping the last cell while the view shows the last place steps the cell back.
+        snap.MoveToIndex(3);
+        snap.PopLayoutElement();
+        Assert.Equal(2, snap.cellIndex);
+        Assert.Equal(300f, content.SizeDelta.X);
+        fixture.Frame();
+        Assert.False(pushed.Object.IsAlive);
+    }
+
+    [Fact]
     public void A_card_list_without_middle_snapping_puts_its_first_card_one_unit_in_and_its_last_at_the_end()
     {
         using var fixture = new EngineFixture();

@@ -189,7 +189,10 @@ public sealed class MeshBuilder
             shown[i] = new Vector4(Modelling.Paint.ToSrgb(c.X), Modelling.Paint.ToSrgb(c.Y), Modelling.Paint.ToSrgb(c.Z), c.W);
         }
 
-        mesh.Set([.. positions], [.. normals], shown, [.. uvs], [.. indices]);
+        // Most of the art is painted per vertex and has no texture: such a mesh keeps no texture coordinates, which
+        // were a sixth of what a theatre's ground and props held.
+        bool textured = uvs.Exists(static uv => uv != Vector2.Zero);
+        mesh.Set([.. positions], [.. normals], shown, textured ? [.. uvs] : null, [.. indices]);
     }
 
     /// <summary>The outward unit normal of a clockwise triangle, or zero for a degenerate one.</summary>

@@ -119,11 +119,13 @@ internal static class ScenePieces
     }
 
     /// <summary>
-    /// Hidden groups: by a timer, by a count of kills among the plan's placed enemies (each one's death counts), or
-    /// by a volume the player flies into.
+    /// Hidden groups: by a timer, by a count of kills among the plan's placed enemies and those of the groups listed
+    /// before it (each one's death counts), or by a volume the player flies into. A group's count can so reach past
+    /// the placed enemies, as the mission's own kill count does.
     /// </summary>
-    public static void HiddenGroups(MissionPlan plan, Transform enemiesRoot, IReadOnlyList<DamageReceiver> counted)
+    public static void HiddenGroups(MissionPlan plan, Transform enemiesRoot, IReadOnlyList<DamageReceiver> placed)
     {
+        var counted = new List<DamageReceiver>(placed);
         for (int g = 0; g < plan.HiddenGroups.Count; g++)
         {
             HiddenGroupPlan group = plan.HiddenGroups[g];
@@ -155,6 +157,15 @@ internal static class ScenePieces
                         objects = units, triggerCount = 1, msg = msg, executeOnEnterTrigger = true, filterByTag = true, filterTag = "Player",
                     });
                     break;
+            }
+
+            foreach (SceneObject unit in units)
+            {
+                // The group waits hidden, so its receivers are looked for among inactive objects too.
+                if (unit.GetInChildren<DamageReceiver>(includeInactive: true) is { } receiver)
+                {
+                    counted.Add(receiver);
+                }
             }
         }
     }

@@ -3,7 +3,7 @@ using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>A free-flight course low over the canyon country by day: sixteen gates, each just above the rock.</summary>
+/// <summary>A free-flight course low over the canyon country by day: sixteen gates, each just above the rock round it.</summary>
 public static class CanyonRun
 {
     private const TheatreKind Place = TheatreKind.DesertCanyons;
@@ -24,5 +24,29 @@ public static class CanyonRun
         Radio = [new(3f, "M_R1")],
     };
 
-    private static Vector3 Gate(float x, float z) => Ground.Above(Place, x, z, 120f);
+    private const float GateLiftMetres = 120f;
+
+    /// <summary>How far round a gate the rock it stands over is looked for.</summary>
+    private const float RockRadiusMetres = 150f;
+
+    /// <summary>
+    /// Each gate stands over the highest rock close round it, not over the floor of a hollow: a gate sunk below the
+    /// rim of a pit could be reached only by a dive into it and a steep climb out.
+    /// </summary>
+    private static Vector3 Gate(float x, float z)
+    {
+        float rock = Ground.HeightAt(Place, x, z);
+        const int Directions = 16, Rings = 6;
+        for (int d = 0; d < Directions; d++)
+        {
+            float angle = MathF.Tau * d / Directions;
+            for (int r = 1; r <= Rings; r++)
+            {
+                float reach = RockRadiusMetres * r / Rings;
+                rock = MathF.Max(rock, Ground.HeightAt(Place, x + (MathF.Cos(angle) * reach), z + (MathF.Sin(angle) * reach)));
+            }
+        }
+
+        return new Vector3(x, rock + GateLiftMetres, z);
+    }
 }

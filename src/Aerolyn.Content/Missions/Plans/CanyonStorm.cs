@@ -29,7 +29,7 @@ public static class CanyonStorm
         {
             AirPoints = [new(-1500f, 1400f, -800f), new(1500f, 1400f, -600f), new(0f, 1600f, 800f)],
             LowPoints = [Ground.Above(Place, -700f, -2400f, 280f), Ground.Above(Place, 800f, -2200f, 280f)],
-            GroundPoints = [Ground.At(Place, -900f, -1200f), Ground.At(Place, 900f, -900f), Ground.At(Place, 0f, -400f)],
+            GroundPoints = [Ground.At(Place, -900f, -1200f), Ground.At(Place, 1400f, 0f), Ground.At(Place, 0f, -400f)],
         },
         Radio = [new(3f, "M_R1")],
     };

@@ -41,7 +41,7 @@ public static class PolarNight
         {
             AirPoints = [new(-1200f, 2000f, -800f), new(1200f, 2000f, -600f), new(0f, 2200f, 900f)],
             LowPoints = [Ground.Above(Place, -500f, -2600f, 300f), Ground.Above(Place, 500f, -2300f, 300f)],
-            GroundPoints = [Ground.At(Place, -600f, -1400f), Ground.At(Place, 700f, -1000f), Ground.At(Place, 0f, -300f)],
+            GroundPoints = [Ground.At(Place, -600f, -1400f), Ground.At(Place, 1300f, -1300f), Ground.At(Place, 0f, 0f)],
         },
         Radio = [new(3f, "M_R1")],
     };

@@ -56,12 +56,12 @@ public static class CrossPromoScreens
     private static DocElement BuildMain()
     {
         var root = new DocElement("cross-promo", "screen");
-        root.Add(new DocLabel("title", "More games from the makers of Aerolyn", "title"));
+        root.Add(new DocLabel("title", Localization.GlobalStr("PROMO_TITLE"), "title"));
         root.Add(new DocElement("banner", "main-promo__banner"));
         DocElement row = Row(3);
-        row.Add(Button("button-back", "Back", primary: false));
-        row.Add(Button("button-more-games", "More games", primary: false));
-        row.Add(Button("button-play-now", "Play now", primary: true));
+        row.Add(Button("button-back", Localization.GlobalStr("MENU_BACK"), primary: false));
+        row.Add(Button("button-more-games", Localization.GlobalStr("PROMO_MORE_GAMES"), primary: false));
+        row.Add(Button("button-play-now", Localization.GlobalStr("PROMO_PLAY_NOW"), primary: true));
         root.Add(row);
         return root;
     }
@@ -69,13 +69,13 @@ public static class CrossPromoScreens
     private static DocElement BuildList()
     {
         var root = new DocElement("cross-promo-list", "screen");
-        root.Add(new DocLabel("title", "More games", "title"));
+        root.Add(new DocLabel("title", Localization.GlobalStr("PROMO_MORE_GAMES"), "title"));
         var list = new DocScrollView("app-list", vertical: true);
         // The cells wrap into centred rows inside the list's width.
         list.ContentContainer.Style = new DocStyle { Flow = DocFlow.Wrap };
         root.Add(list);
         DocElement row = Row(1);
-        row.Add(Button("button-back", "Back", primary: false));
+        row.Add(Button("button-back", Localization.GlobalStr("MENU_BACK"), primary: false));
         root.Add(row);
         return root;
     }

@@ -336,7 +336,7 @@ public sealed class Label : Graphic, ILayoutSize
     }
 
     /// <summary>Whether no line was forced to break inside a word (which best fit avoids by shrinking).</summary>
-    private static bool FitsWords(TextLayout l, float wrapWidth) => l.Width <= wrapWidth;
+    private static bool FitsWords(TextLayout l, float wrapWidth) => l.Width <= wrapWidth && !l.BrokeInsideWord;
 
     private void Set<T>(ref T field, T value)
     {

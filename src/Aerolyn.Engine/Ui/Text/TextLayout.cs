@@ -33,6 +33,9 @@ internal sealed class TextLayout
 
     public float Descent { get; private set; }
 
+    /// <summary>Whether a line had to break inside a word too long for it.</summary>
+    public bool BrokeInsideWord { get; private set; }
+
     public void Build(List<StyledChar> chars, Font font, int pixels, float wrapWidth, float lineSpacing)
     {
         Glyphs.Clear();
@@ -40,6 +43,7 @@ internal sealed class TextLayout
         advances.Clear();
         glyphs.Clear();
         Width = 0;
+        BrokeInsideWord = false;
         FontFace primary = font.Primary;
         float scale = primary.Scale(pixels);
         Ascent = primary.Ascent * scale;
@@ -136,6 +140,7 @@ internal sealed class TextLayout
                 }
 
                 // A word longer than the line: it breaks where it must.
+                BrokeInsideWord = true;
                 next = i;
                 return i;
             }

@@ -20,19 +20,22 @@ public sealed class About : ImmediateDrawer, IBackButtonHandler
     public Texture2D? webIcon;
     public Rect bgRct;
 
-    /// <summary>Rectangles in percent of the screen, turned into pixels at set-up.</summary>
-    public Rect bgAreaProp = new(10, 8, 80, 84);
+    /// <summary>
+    /// Rectangles in percent of the screen, turned into pixels at set-up. The background starts below the top
+    /// corner's button to the other games, which stays on the title over this screen.
+    /// </summary>
+    public Rect bgAreaProp = new(10, 11, 80, 84);
     public Rect bgAreaRct;
     public Rect btnRct;
     public Rect textAreaProp = new(20, 30, 60, 45);
     public Rect textAreaRct;
     public Rect linkBtnProp = new(40, 86, 20, 6);
     public Rect linkBtnRct;
-    public Rect logoProp = new(0, 11, 0, 16);
+    public Rect logoProp = new(0, 13, 0, 14);
     public Rect logoRct;
 
     /// <summary>The back button's rectangle, percent of the screen: a pointer has no back key.</summary>
-    public Rect backProp = new(12, 10, 12, 7);
+    public Rect backProp = new(12, 13, 12, 7);
     public Rect backRct;
 
     /// <summary>Fractions of the screen's height: a link button's side, the gap between them and their height.</summary>

@@ -9,6 +9,17 @@ public sealed class MInfoContainer : Component
     public Template? mInfoDotTemplate;
     public float dotScale = 1f;
 
+    /// <summary>A campaign's container made from its template, standing at its parent's origin.</summary>
+    public static MInfoContainer Place(Template template, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(parent);
+        SceneObject made = template.Instantiate(parent);
+        made.Transform.LocalPosition = Vector3.Zero;
+        made.Transform.LocalRotation = Quaternion.Identity;
+        return made.Get<MInfoContainer>() ?? throw new InvalidOperationException("The spot container " + template.Name + " has no MInfoContainer.");
+    }
+
     /// <summary>Builds one spot per record, facing the look-at target; the dot form places focused dots alike.</summary>
     public void SetupMI(RotateDragSphere earth, Transform lookTgt, bool dotOnly)
     {

@@ -28,11 +28,7 @@ public sealed class MInfoSelector : Component
             return null;
         }
 
-        SceneObject made = template.Instantiate(parent.Position, parent.Rotation);
-        made.Transform.SetParent(parent, keepWorldPose: false);
-        made.Transform.LocalPosition = Vector3.Zero;
-        made.Transform.LocalRotation = Quaternion.Identity;
-        MInfoContainer container = made.Get<MInfoContainer>() ?? throw new InvalidOperationException("A spot container has no MInfoContainer.");
+        MInfoContainer container = MInfoContainer.Place(template, parent);
         container.SetupMI(earth, lookAt, false);
         return container.mInfos;
     }

@@ -173,11 +173,8 @@ public sealed class SelectMissionMenu : ABackButtonHandler
             return;
         }
 
-        SceneObject made = template.Instantiate(earth.childObj);
-        made.Transform.LocalPosition = Vector3.Zero;
-        made.Transform.LocalRotation = Quaternion.Identity;
-        made.Transform.LocalScale = Vector3.One;
-        currentContainer = made.Get<MInfoContainer>() ?? throw new InvalidOperationException("A spot container has no MInfoContainer.");
+        currentContainer = MInfoContainer.Place(template, earth.childObj);
+        currentContainer.Transform.LocalScale = Vector3.One;
         currentContainer.SetupMI(earth, lookAt, dotOnly: true);
 
         var cards = new List<ItemData>(currentContainer.missionInfos.Count);

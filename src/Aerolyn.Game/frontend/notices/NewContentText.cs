@@ -11,7 +11,16 @@ public sealed class NewContentText : Component
     public Airplane? testAirp;
     public bool endmission;
 
-    protected override void WhenEnabled() => Run(TestOnce());
+    private bool setUp;
+
+    protected override void WhenEnabled()
+    {
+        if (!setUp)
+        {
+            setUp = true;
+            Run(TestOnce());
+        }
+    }
 
     public void Test()
     {

@@ -327,7 +327,7 @@ public sealed class AirplaneMenuSelection : Component
             MinSize = look?.MinSize ?? 10, MaxSize = look?.MaxSize ?? 40,
         });
         missionLabels.Add(obj);
-        return obj.Add(new TextFollowUIObject { Text = text });
+        return obj.Add(new TextFollowUIObject { Text = text, fill = _missionTextTemplate?.fill ?? 1f });
     }
 
     private UISprite Mark(UIButton button, string frame, bool isSelected)

@@ -6,6 +6,12 @@ public sealed class TextFollowUIObject : Component
     public Label? Text;
     public int _fontSize;
 
+    /// <summary>
+    /// The share of the target's width and height the text may take, about the target's middle: a round icon holds
+    /// its text inside the circle, so long words shrink there instead of running over its edge.
+    /// </summary>
+    public float fill = 1f;
+
     public UISprite? Target { get; set; }
 
     public void SetText(string text)
@@ -58,8 +64,12 @@ public sealed class TextFollowUIObject : Component
 
         Text.Enabled = true;
         UiRect rect = Text.Rect;
-        rect.AnchoredPosition = new Vector2(Target.localPosition.X, Target.position.Y + Screen.Height - Target.height);
-        rect.SizeDelta = Target.GetSize();
-        rect.Transform.LocalScale = Target.localScale;
+        Vector2 size = Target.GetSize();
+        Vector2 inner = size * fill;
+        Vector3 scale = Target.localScale;
+        Vector2 margin = (size - inner) * 0.5f * new Vector2(scale.X, scale.Y);
+        rect.AnchoredPosition = new Vector2(Target.localPosition.X, Target.position.Y + Screen.Height - Target.height) + margin;
+        rect.SizeDelta = inner;
+        rect.Transform.LocalScale = scale;
     }
 }

@@ -28,6 +28,53 @@ public sealed class TunnellingTests
         Assert.True(bullet.Transform.Position.Z > 1000f);
     }
 
+    [Theory]
+    [InlineData(true, 40f)]
+    [InlineData(false, 40f)]
+    [InlineData(true, 10f)]
+    [InlineData(false, 10f)]
+    public void A_bullet_that_passes_a_target_and_stops_in_the_ground_behind_it_in_one_step_is_told_of_the_target_first(bool groundFirst, float dive)
+    {
+        var journal = new List<string>();
+        using var engine = new EngineFixture();
+        const int samples = 21;
+        SceneObject MakeGround()
+        {
+            SceneObject g = Thing("ground", new Vector3(-1000f, 0f, -1000f), journal);
+            g.Add(new HeightFieldCollider { field = new HeightField(samples, samples, 100f, new float[samples * samples]) });
+            return g;
+        }
+
+        SceneObject MakeTarget()
+        {
+            SceneObject t = Thing("target", new Vector3(0f, 2f, 0f), journal);
+            t.Add(new BoxCollider { size = new Vector3(3f, 4f, 7f) });
+            return t;
+        }
+
+        if (groundFirst)
+        {
+            MakeGround();
+            MakeTarget();
+        }
+        else
+        {
+            MakeTarget();
+            MakeGround();
+        }
+
+        float slope = MathF.Tan(dive * MathF.PI / 180f);
+        SceneObject bullet = Thing("bullet", new Vector3(0f, 3f + (200f * slope), -200f), journal);
+        bullet.Add(new SphereCollider { radius = 0.6f, isTrigger = true });
+        engine.Advance(0.1);
+
+        bullet.Transform.Position = new Vector3(0f, 3f - (40f * slope), 40f);
+        engine.Advance(0.1);
+
+        List<string> told = [.. journal.Where(l => l.StartsWith("bullet entered", StringComparison.Ordinal))];
+        Assert.Equal(["bullet entered target", "bullet entered ground"], told);
+    }
+
     [Fact]
     public void The_jet_moved_by_transform_14_m_a_step_hits_a_thin_wall_once()
     {

@@ -119,6 +119,25 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void Best_fit_in_a_wrapping_box_shrinks_a_word_too_long_for_a_line_instead_of_breaking_it()
+    {
+        using var fx = new EngineFixture();
+        // Tall enough for several lines: at the largest size the word would break onto a second line and fit.
+        Label label = MakeLabel("Железная корона", new Vector2(110, 120));
+        label.Wrap = true;
+        label.BestFit = true;
+        label.MinSize = 10;
+        label.MaxSize = 40;
+        fx.Frame();
+        float size = label.ShownFontSize;
+        Assert.True(size < 40);
+        label.FontSize = size;
+        label.BestFit = false;
+        label.Text = "Железная";
+        Assert.True(label.PreferredWidth <= 110.5f);
+    }
+
+    [Fact]
     public void A_character_no_typeface_has_draws_a_box_and_nothing_fails()
     {
         using var fx = new EngineFixture();

@@ -25,10 +25,11 @@ public sealed class SoundTests
     public void No_sound_clips_and_none_is_silent(string name)
     {
         AudioClip clip = Registered(name);
+        float[] samples = clip.CopySamples();
         Assert.Equal(name, clip.Name);
-        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
-        float peak = clip.Samples.Max(MathF.Abs);
-        float rms = Rms(clip.Samples);
+        Assert.All(samples, v => Assert.True(float.IsFinite(v)));
+        float peak = samples.Max(MathF.Abs);
+        float rms = Rms(samples);
         output.WriteLine($"{name}: {clip.Length:0.00} s, peak {peak:0.000}, rms {rms:0.000}, seam {SeamJump(clip):0.0000} (typical step {TypicalStep(clip):0.0000})");
         Assert.True(peak < 1f, $"{name} peaks at {peak}");
         Assert.True(rms > 0.02f, $"{name} is nearly silent: rms {rms}");
@@ -39,7 +40,8 @@ public sealed class SoundTests
     public void One_shots_start_and_end_at_rest(string name)
     {
         AudioClip clip = Registered(name);
-        Assert.True(MathF.Abs(clip.Samples[0]) < 0.02f && MathF.Abs(clip.Samples[^1]) < 0.02f, name + " starts or ends with a click");
+        float[] samples = clip.CopySamples();
+        Assert.True(MathF.Abs(samples[0]) < 0.02f && MathF.Abs(samples[^1]) < 0.02f, name + " starts or ends with a click");
     }
 
     [Theory]
@@ -47,16 +49,17 @@ public sealed class SoundTests
     public void Loops_join_without_a_click_or_a_jump_in_level(string name)
     {
         AudioClip clip = Registered(name);
+        float[] samples = clip.CopySamples();
         Assert.True(SeamJump(clip) <= TypicalStep(clip) * 4 + 0.01f, $"{name} jumps {SeamJump(clip)} at its seam; typical step {TypicalStep(clip)}");
 
         // A beeping tone may well go from silence to a beep at its seam, as it does inside: the level may step there
         // no more than it steps anywhere within the clip.
         int window = (int)(SeamWindowSeconds * clip.SampleRate) * clip.Channels;
-        float seam = MathF.Abs(Rms(clip.Samples[^window..]) - Rms(clip.Samples[..window]));
+        float seam = MathF.Abs(Rms(samples[^window..]) - Rms(samples[..window]));
         float inside = 0;
-        for (int at = window; at + window <= clip.Samples.Length; at += window / 4 / clip.Channels * clip.Channels)
+        for (int at = window; at + window <= samples.Length; at += window / 4 / clip.Channels * clip.Channels)
         {
-            inside = MathF.Max(inside, MathF.Abs(Rms(clip.Samples[(at - window)..at]) - Rms(clip.Samples[at..(at + window)])));
+            inside = MathF.Max(inside, MathF.Abs(Rms(samples[(at - window)..at]) - Rms(samples[at..(at + window)])));
         }
 
         Assert.True(seam <= inside * 1.5f + 0.02f, $"{name} steps {seam} in level at its seam, at most {inside} inside");
@@ -68,9 +71,10 @@ public sealed class SoundTests
         foreach (SongStyle style in MusicTracks.Stages.Append(MusicTracks.Menu))
         {
             AudioClip clip = Composer.Render(style);
+            float[] samples = clip.CopySamples();
             Assert.True(clip.Length >= 60f, style.Name + " is short: " + clip.Length);
             Assert.Equal(2, clip.Channels);
-            Assert.True(clip.Samples.Max(MathF.Abs) < 1f);
+            Assert.True(samples.Max(MathF.Abs) < 1f);
             Assert.True(SeamJump(clip) <= TypicalStep(clip) * 4 + 0.01f, style.Name + " clicks at its loop");
 
             // Energy below 150 Hz (bass and kick) and above 2 kHz (hats) both present.
@@ -83,17 +87,18 @@ public sealed class SoundTests
     [Fact]
     public void The_same_seed_gives_the_same_samples()
     {
-        Assert.Equal(SoundEffects.ExplosionNear(5).Samples, SoundEffects.ExplosionNear(5).Samples);
-        Assert.NotEqual(SoundEffects.ExplosionNear(5).Samples, SoundEffects.ExplosionNear(6).Samples);
-        Assert.Equal(Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).Samples, Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).Samples);
+        Assert.Equal(SoundEffects.ExplosionNear(5).CopySamples(), SoundEffects.ExplosionNear(5).CopySamples());
+        Assert.NotEqual(SoundEffects.ExplosionNear(5).CopySamples(), SoundEffects.ExplosionNear(6).CopySamples());
+        Assert.Equal(Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).CopySamples(), Composer.Render(MusicTracks.Stage1 with { Chords = [0, 5], Intensity = [3, 3] }).CopySamples());
     }
 
     private static float SeamJump(AudioClip clip)
     {
+        float[] samples = clip.CopySamples();
         float jump = 0;
         for (int c = 0; c < clip.Channels; c++)
         {
-            jump = MathF.Max(jump, MathF.Abs(clip.Samples[c] - clip.Samples[clip.Samples.Length - clip.Channels + c]));
+            jump = MathF.Max(jump, MathF.Abs(samples[c] - samples[samples.Length - clip.Channels + c]));
         }
 
         return jump;
@@ -102,10 +107,11 @@ public sealed class SoundTests
     /// <summary>The 99th percentile of the change from one sample to the next, inside the clip.</summary>
     private static float TypicalStep(AudioClip clip)
     {
+        float[] samples = clip.CopySamples();
         var steps = new List<float>();
-        for (int i = clip.Channels; i < clip.Samples.Length; i += clip.Channels * 7)
+        for (int i = clip.Channels; i < samples.Length; i += clip.Channels * 7)
         {
-            steps.Add(MathF.Abs(clip.Samples[i] - clip.Samples[i - clip.Channels]));
+            steps.Add(MathF.Abs(samples[i] - samples[i - clip.Channels]));
         }
 
         steps.Sort();
@@ -116,10 +122,11 @@ public sealed class SoundTests
 
     private static float[] Mono(AudioClip clip)
     {
+        float[] samples = clip.CopySamples();
         var m = new float[clip.FrameCount];
         for (int i = 0; i < m.Length; i++)
         {
-            m[i] = (clip.Samples[i * 2] + clip.Samples[i * 2 + 1]) * 0.5f;
+            m[i] = (samples[i * 2] + samples[i * 2 + 1]) * 0.5f;
         }
 
         return m;
