@@ -126,6 +126,9 @@ public sealed class Visitor
         return condition();
     }
 
+    /// <summary>Plays on until the condition holds, for the given game seconds only: for what needs no loading.</summary>
+    public bool PlayFor(Func<bool> condition, double seconds) => host.RunUntil(condition, seconds);
+
     public void Wait(double seconds) => host.Advance(seconds);
 
     public static bool Shown(string name) => Find(name) is { ActiveInHierarchy: true };

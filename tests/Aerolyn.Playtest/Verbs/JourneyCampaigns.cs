@@ -20,7 +20,8 @@ namespace Aerolyn.Playtest.Verbs;
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
-    private const double MissionSeconds = 900;
+    // Missions last two to five minutes: one still going after ten is left by the pause menu, as a player would.
+    private const double MissionSeconds = 600;
     private const int TriesPerMission = 5;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
@@ -158,9 +159,14 @@ internal static class JourneyCampaigns
         Console.Out.WriteLine(what + ": " + PlaneManager.Instance?.Airplanes.FirstOrDefault(a => a.id == profile.airplaneIDSelected)?.pName +
             ", money " + profile.score + ", coins " + AerolynIAP.Instance.GetCoinAmount() +
             (WeaponsStore.Instance?.WillBoostWeapons() == true ? ", boosted" : ""));
-        bool won = Fly(me, mission);
-        Console.Out.WriteLine(what + " " + mission.missionName + (won ? " won" : " lost"));
-        return won ? AfterWin(me, results, what) : AfterLoss(me, results, what);
+        bool? won = Fly(me, mission);
+        Console.Out.WriteLine(what + " " + mission.missionName + (won switch { true => " won", false => " lost", null => " left unfinished" }));
+        return won switch
+        {
+            true => AfterWin(me, results, what),
+            false => AfterLoss(me, results, what),
+            null => GiveUp(me, results, what),
+        };
     }
 
     /// <summary>
@@ -289,7 +295,8 @@ internal static class JourneyCampaigns
         return total;
     }
 
-    private static bool Fly(Visitor me, Mission mission)
+    /// <summary>Whether the mission was won, or none when it had not ended in its time.</summary>
+    private static bool? Fly(Visitor me, Mission mission)
     {
         MissionPlan plan = MissionContent.All.First(p => p.Id == mission.missionID);
         var input = World.Current.System<InputSystem>();
@@ -297,7 +304,7 @@ internal static class JourneyCampaigns
         var sortie = new Sortie(plan, pilot, new Clicker(input));
         // A player fighting through spends the coins they have on a restore whatever the mission's difficulty.
         var offer = new ContinueChoice(plan, pilot, new Clicker(input), onEveryDifficulty: true);
-        bool ended = me.WaitFor(() =>
+        bool ended = me.PlayFor(() =>
         {
             if (!offer.Answer())
             {
@@ -312,8 +319,42 @@ internal static class JourneyCampaigns
             Console.Out.WriteLine("mission " + mission.missionID + ": " + offer.Continues + " restore(s) bought");
         }
 
-        return ended && !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
+        if (!ended)
+        {
+            return null;
+        }
+
+        return !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
     }
+
+    /// <summary>
+    /// Leaves a mission that goes on and on as a player does: the pause menu's quit, yes to its question, then from
+    /// the title back to the map.
+    /// </summary>
+    private static bool GiveUp(Visitor me, ResultLines results, string what)
+    {
+        me.Key(Key.P);
+        me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
+        me.Click(JourneyVerb.Named("MENU_QUIT"));
+        if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+        {
+            ClickIn(me, question.yesRct);
+        }
+
+        me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Title Menu"), SceneSeconds);
+        JourneyVerb.CloseAdvert(me);
+        me.Click("Button Campaign");
+        bool back = me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds);
+        if (!back)
+        {
+            results.Fail(what, "quitting an unfinished mission did not lead through the title to the map: " + Visitor.ShownButtons());
+        }
+
+        return back;
+    }
+
+    /// <summary>A tap in the middle of a rectangle of the logical screen, as the mission's own dialog draws its buttons.</summary>
+    private static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
 
     private static bool AfterWin(Visitor me, ResultLines results, string what)
     {
@@ -352,8 +393,7 @@ internal static class JourneyCampaigns
         {
             if (GameController.Instance?.confirmDial is { IsShowing: true } question)
             {
-                Rect no = question.noRct;
-                me.ClickAt(new Vector2(no.X + (no.Width * 0.5f), no.Y + (no.Height * 0.5f)));
+                ClickIn(me, question.noRct);
             }
             else if (ConfirmDialogUI.Instance is { Enabled: true })
             {
