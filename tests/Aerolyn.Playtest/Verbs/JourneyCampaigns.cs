@@ -22,7 +22,7 @@ internal static class JourneyCampaigns
     private const double SceneSeconds = 60;
     // Missions last two to five minutes: one still going after ten is left by the pause menu, as a player would.
     private const double MissionSeconds = 600;
-    private const int TriesPerMission = 5;
+    private const int TriesPerMission = 8;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
 
