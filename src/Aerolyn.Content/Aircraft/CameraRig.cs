@@ -15,6 +15,9 @@ internal static class CameraRig
     private const float FarClip = 150_000f;
 
     /// <summary>The tilting part of the rig rests at a half turn about z; the cameras turn back by the same.</summary>
+    /// <summary>What the views of the world draw: all but the minimap's marks, the arrow and the cockpit panel.</summary>
+    public static int WorldMask => ~((1 << CombatLayers.Minimap) | (1 << ArrowLayer) | (1 << CockpitRig.PanelLayer));
+
     private static readonly Quaternion HalfRoll = Rotations.Euler(0f, 0f, 180f);
 
     public static FollowAirplane Place(Transform body, Vector3 spawn, Quaternion heading)
@@ -25,7 +28,7 @@ internal static class CameraRig
         var tilt = new SceneObject("Tilt", rig.Transform);
         tilt.Transform.LocalRotation = HalfRoll;
 
-        int world = ~((1 << CombatLayers.Minimap) | (1 << ArrowLayer) | (1 << CockpitRig.PanelLayer));
+        int world = WorldMask;
         Camera chase = Camera(tilt, "ChaseCamera", HalfRoll, new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
         Camera rear = Camera(tilt, "RearCamera", HalfRoll * Rotations.Euler(0f, 180f, 0f), new Camera { fieldOfView = 60f, nearClip = 0.5f, farClip = FarClip, layerMask = world });
         Camera cockpit = Camera(tilt, "CockpitCamera", HalfRoll, new Camera { fieldOfView = 70f, nearClip = 0.1f, farClip = FarClip, layerMask = world });

@@ -32,8 +32,8 @@ public static partial class CoreTemplates
         Image icon = Kit.Icon(root, IconKind.Jet, 96f, Theme.Accent);
         icon.Rect.Anchor = new Vector2(0.5f, 0.5f);
         icon.Rect.AnchoredPosition = new Vector2(0, 40);
-        Tween.Float(icon, 0f, -360f, SpinSeconds, a => icon.Transform.LocalEulerAngles = new Vector3(0, 0, a))
-            .SetEase(Ease.Linear).SetLoops(-1).RealTime();
+        // It turns in real time: a load may hold the game's time still.
+        icon.Object.Add(new SimpleRotateUnscaled { speed = 360f / SpinSeconds, direction = -Vector3.UnitZ });
 
         Label text = Kit.Label(root, "", TextStyle.Heading, Theme.Text, Alignment.MiddleCenter);
         text.Rect.Anchor = new Vector2(0.5f, 0.5f);

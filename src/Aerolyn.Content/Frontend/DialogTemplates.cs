@@ -53,6 +53,9 @@ public static class DialogTemplates
         yes.onClick.Wire(dialog.Confirm);
         no.onClick.Wire(dialog.Deny);
         bigNo.onClick.Wire(dialog.Deny);
+        Sound(yes, ButtonAudio.AudioEffect.Confirm);
+        Sound(no, ButtonAudio.AudioEffect.Cancel);
+        Sound(bigNo, ButtonAudio.AudioEffect.Cancel);
         // The canvas, not the object, goes on and off: the dialog must exist, switched off, before its first show.
         dialog.onShow.Wire(() => canvas.Enabled = true);
         dialog.onHide.Wire(() => canvas.Enabled = false);
@@ -60,6 +63,9 @@ public static class DialogTemplates
         canvas.Object.Add(dialog);
         return canvas.Object;
     }
+
+    /// <summary>The answer's own sound: a yes confirms, a no cancels.</summary>
+    private static void Sound(KitButton button, ButtonAudio.AudioEffect effect) => button.onClick.Wire(button.Object.Add(new ButtonAudio { Sfx = effect }).Play);
 
     private static SceneObject Notice()
     {

@@ -17,10 +17,9 @@ public static class NoticeTemplates
     private const float ArriveSeconds = 1.2f;
     private const float IdleSeconds = 6f;
 
-    // The stage's view, as shares of the screen from its top left: below the title panel, above the footnote.
-    private static readonly Rect StageView = new(0.2f, 0.24f, 0.6f, 0.54f);
-    private const float DimAlpha = 0.6f;
-    private const float FootGap = 36f;
+    // Where the stage shows, as shares of the screen from its top left: under the title panel, above the foot line.
+    private static readonly Rect StageView = new(0.2f, 0.25f, 0.6f, 0.55f);
+    private const float FrameWidth = 3f;
 
     // The mission notice's globe and picture, in metres of its stage, seen from 12 m.
     private const float GlobeRadius = 4.2f;
@@ -70,7 +69,7 @@ public static class NoticeTemplates
         card.Transform.LocalScale = new Vector3(PictureWidth, PictureWidth * 0.625f, 1f);
         var quad = new Mesh("notice quad");
         quad.Set([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], null, null,
-            // A picture's first row is its top: the quad's top corners take v = 0.
+            // The thumbnails are stored top row first, so the picture's top is v = 0.
             [new(0, 1), new(1, 1), new(1, 0), new(0, 0)], [0, 2, 1, 0, 3, 2]);
         quad.ComputeNormals();
         card.Add(new MeshRenderer { mesh = quad, materials = [ArtMaterials.Unlit], castsShadow = false });
@@ -89,17 +88,7 @@ public static class NoticeTemplates
         Canvas canvas = Kit.Screen(name + " Canvas", NoticeSortOrder);
         canvas.Transform.SetParent(content.Transform, keepWorldPose: false);
         canvas.Rect.Stretch();
-        (Vector2 viewMin, Vector2 viewMax) = ViewAnchors();
-        Dim(canvas.Transform, "Dim Top", new Vector2(0, viewMax.Y), Vector2.One);
-        Dim(canvas.Transform, "Dim Bottom", Vector2.Zero, new Vector2(1, viewMin.Y));
-        Dim(canvas.Transform, "Dim Left", new Vector2(0, viewMin.Y), new Vector2(viewMin.X, viewMax.Y));
-        Dim(canvas.Transform, "Dim Right", new Vector2(viewMax.X, viewMin.Y), new Vector2(1, viewMax.Y));
-        UiRect frame = Kit.Element(canvas.Transform, "Stage Frame", Vector2.Zero);
-        frame.AnchorMin = viewMin;
-        frame.AnchorMax = viewMax;
-        frame.OffsetMinMax(Vector2.Zero, Vector2.Zero);
-        frame.Object.Add(new Image { Sprite = Theme.Sprites.PanelEdge, Kind = ImageKind.Sliced, Color = Theme.Edge, RaycastTarget = false });
-        Kit.Brackets(frame.Transform);
+        StageFrame(canvas.Transform);
         UiRect top = Kit.Panel(canvas.Transform, "Title", new Vector2(1100, 150), brackets: false);
         top.At(new Vector2(0.5f, 1), new Vector2(0, -70));
         Label title = Kit.Label(top.Transform, "", TextStyle.Heading, Theme.Accent, Alignment.MiddleCenter);
@@ -108,28 +97,11 @@ public static class NoticeTemplates
         Label message = Kit.Label(top.Transform, "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         message.Rect.SizeDelta = new Vector2(1000, 64);
         message.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 20));
-        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.Text, Alignment.MiddleCenter);
+        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         foot.Rect.SizeDelta = new Vector2(800, 40);
-        foot.Rect.At(new Vector2(0.5f, viewMin.Y), new Vector2(0, -FootGap), new Vector2(0.5f, 0.5f));
+        foot.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 50));
         content.SetActive(false);
         return (content, title, message);
-    }
-
-    /// <summary>The stage view's corners as canvas anchors, whose y runs up from the bottom.</summary>
-    private static (Vector2 Min, Vector2 Max) ViewAnchors() =>
-        (new Vector2(StageView.X, 1f - StageView.Y - StageView.Height), new Vector2(StageView.X + StageView.Width, 1f - StageView.Y));
-
-    /// <summary>
-    /// The screen is dimmed around the stage, not over it: the canvas draws after the stage camera, and a dim
-    /// across the whole screen would grey the airplane or the globe as well.
-    /// </summary>
-    private static void Dim(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        UiRect dim = Kit.Element(parent, name, Vector2.Zero);
-        dim.AnchorMin = anchorMin;
-        dim.AnchorMax = anchorMax;
-        dim.OffsetMinMax(Vector2.Zero, Vector2.Zero);
-        dim.Object.Add(new Image { Color = new Color(0, 0, 0, DimAlpha) });
     }
 
     private static void StageCamera(Transform parent, Vector3 from, Vector3 at)
@@ -142,6 +114,41 @@ public static class NoticeTemplates
             fieldOfView = 40f, nearClip = 0.5f, farClip = 200f, depth = 40, viewport = StageView,
             clearMode = ClearMode.SolidColor, backgroundColor = new Color(0.04f, 0.06f, 0.09f),
         });
+    }
+
+    /// <summary>
+    /// The game behind the notice is dimmed all round the stage, which stays clear and bright inside a thin frame.
+    /// </summary>
+    private static void StageFrame(Transform canvas)
+    {
+        // The canvas counts up from the bottom; the stage's rectangle counts down from the top.
+        float bottom = 1f - StageView.Y - StageView.Height, top = 1f - StageView.Y;
+        float left = StageView.X, right = StageView.X + StageView.Width;
+        // Nothing under the notice takes a click meant for it.
+        UiRect blocker = Kit.Element(canvas, "Blocker", Vector2.Zero);
+        blocker.Stretch();
+        blocker.Object.Add(new Image { Color = new Color(0, 0, 0, 0.001f) });
+        var dim = new Color(0, 0, 0, 0.45f);
+        Band(canvas, "Dim Below", new Vector2(0, 0), new Vector2(1, bottom), dim, Vector2.Zero);
+        Band(canvas, "Dim Above", new Vector2(0, top), new Vector2(1, 1), dim, Vector2.Zero);
+        Band(canvas, "Dim Left", new Vector2(0, bottom), new Vector2(left, top), dim, Vector2.Zero);
+        Band(canvas, "Dim Right", new Vector2(right, bottom), new Vector2(1, top), dim, Vector2.Zero);
+
+        Color line = Theme.Accent.WithAlpha(0.7f);
+        Band(canvas, "Frame Below", new Vector2(left, bottom), new Vector2(right, bottom), line, new Vector2(0, FrameWidth));
+        Band(canvas, "Frame Above", new Vector2(left, top), new Vector2(right, top), line, new Vector2(0, FrameWidth));
+        Band(canvas, "Frame Left", new Vector2(left, bottom), new Vector2(left, top), line, new Vector2(FrameWidth, 0));
+        Band(canvas, "Frame Right", new Vector2(right, bottom), new Vector2(right, top), line, new Vector2(FrameWidth, 0));
+    }
+
+    /// <summary>A plain rectangle between two anchors, grown by a thickness about them (a line when they meet).</summary>
+    private static void Band(Transform parent, string name, Vector2 from, Vector2 to, Color color, Vector2 thickness)
+    {
+        UiRect band = Kit.Element(parent, name, Vector2.Zero);
+        band.AnchorMin = from;
+        band.AnchorMax = to;
+        band.OffsetMinMax(-thickness * 0.5f, thickness * 0.5f);
+        band.Object.Add(new Image { Color = color, RaycastTarget = false });
     }
 
     private static SceneObject Parent(this SceneObject obj) => obj.Transform.Parent!.Object;

@@ -19,6 +19,12 @@ public static class PauseScreens
         UiRect panel = Kit.Panel(canvas.Transform, "PausePanel", new Vector2(560f, 480f), T("MENU_PAUSE"));
         panel.At(new Vector2(0.5f, 0.5f), Vector2.Zero);
         Transform column = SceneKit.Column(panel.Transform, "Buttons", new Vector2(420, 300), new Vector2(0.5f, 1), new Vector2(0, -140));
+
+        // Under the heading, the name of the mission being flown, from the mission's own texts.
+        Label mission = Kit.Label(panel.Transform, "", TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
+        mission.Rect.SizeDelta = new Vector2(480f, 36f);
+        mission.Rect.At(new Vector2(0.5f, 1f), new Vector2(0f, -94f), new Vector2(0.5f, 1f));
+        mission.Object.Add(new L8nTextUIMission { strTag = "M_NAME" });
         InGameMenu menu = canvas.Object.Add(new InGameMenu());
         Kit.Button(column, T("MENU_RESUME"), ButtonStyle.Primary, 420f, IconKind.Play).onClick.Wire(menu.Back);
         Kit.Button(column, T("MENU_OPTIONS"), ButtonStyle.Secondary, 420f, IconKind.Gear).onClick.Wire(menu.Options);

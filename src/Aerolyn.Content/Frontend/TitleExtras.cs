@@ -54,7 +54,8 @@ internal static class TitleExtras
         money.Rect.At(new Vector2(0, 1), new Vector2(24, -70), new Vector2(0, 1));
         Label centre = Kit.Label(card.Transform, "", TextStyle.Heading, Theme.Text, Alignment.MiddleCenter);
         centre.Rect.SizeDelta = new Vector2(360, 60);
-        centre.Rect.At(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        // Under the picture band, where a profile's name would stand.
+        centre.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -56));
         Image pilot = Kit.Icon(card.Transform, IconKind.Jet, 56, Theme.Text);
         pilot.Rect.At(new Vector2(1, 1), new Vector2(-24, -24), new Vector2(1, 1));
         Image loading = Kit.Icon(card.Transform, IconKind.Gear, 48, Theme.Accent);

@@ -33,6 +33,7 @@ public static class DesktopBindings
         .Button("Refill", new ButtonBinding { Keys = [Key.G], PadButtons = [GamepadButton.DPadDown] })
         .Button("Autopilot", new ButtonBinding { Keys = [Key.G], PadButtons = [GamepadButton.DPadDown] })
         .Button("Pause", new ButtonBinding { Keys = [Key.P], PadButtons = [GamepadButton.Start] })
+        .Button("CenterCamera", new ButtonBinding { Keys = [Key.H] })
         .Button("Back", new ButtonBinding { Keys = [Key.Escape], PadButtons = [GamepadButton.East] })
         .Button("Continue", new ButtonBinding
         {

@@ -17,6 +17,17 @@ public static class MissionScreenScene
     private const float GlobeDistance = 4.4f;
     private const float CarouselHeight = 380f;
 
+    // The row of mission pins under the cards, in points.
+    private const float PinSize = 14f;
+    private const float PinRowWidth = 800f;
+    private const float PinRowFromBottom = 8f;
+
+    // The drag hint beside the mission cards: how many visits it is shown on at most, and where it stands.
+    private const string DragHintKey = "map_drag_hint";
+    private const int DragHintVisits = 3;
+    private const float DragHintWidth = 760f;
+    private const float DragHintInset = 60f;
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -31,6 +42,7 @@ public static class MissionScreenScene
 
         Canvas canvas = Kit.Screen("Map");
         canvas.Rect.Stretch();
+        canvas.Object.Add(new MissionMapNavigation());
         Transform root = Services.ServicesPieces.MapBanner(canvas.Transform);
         KitButton back = TopBar(root, out KitButton globeView);
         Wallet(root);
@@ -52,10 +64,13 @@ public static class MissionScreenScene
         campaignList.onSelectionChanged.Wire(selector.FocusedOnIndex);
 
         router.onCarouselSelected.Wire(menu.CampaignSelected);
+        // The globe view reads the back key itself: the campaigns and the carousel leave the back-button stack while
+        // it shows, or one press would also open the campaign list.
         router.onLegacySetup.Wire(() =>
         {
             menu.Hide();
             menu.Enabled = false;
+            selector.Enabled = false;
             legacy.Enabled = true;
         });
         router.onLegacySelected.Wire(legacy.CampaignSelected);
@@ -85,6 +100,7 @@ public static class MissionScreenScene
         legacy.onBack.Wire(() =>
         {
             legacy.Enabled = false;
+            selector.Enabled = true;
             router.Reload();
         });
         globeView.onClick.Wire(() =>
@@ -98,7 +114,13 @@ public static class MissionScreenScene
         new SceneObject("SelectMissionMenu").Add(menu);
         new SceneObject("SelectMission").Add(legacy);
         new SceneObject("SelectMissionSelector").Add(router);
-        new SceneObject("CampaignSelector").Add(selector);
+        var selectorObj = new SceneObject("CampaignSelector");
+        selectorObj.Add(selector);
+
+        // The selector's debug object is for authoring only and hides itself at once.
+        var debug = new SceneObject("CampaignSelectorDebug", selectorObj.Transform);
+        debug.Add(new CampaignSelectorDebug());
+        debug.Add(new HideWhenNotInEditor());
         back.onClick.Wire(() => BackFrom(selector, menu, legacy));
         new SceneObject("ColorFromGameMode").Add(new ColorFromGameMode());
     }
@@ -209,7 +231,8 @@ public static class MissionScreenScene
 
         Vector2 cell = MissionCards.MissionSize + new Vector2(Theme.SpaceXl, 0);
         UiRect viewRect = Kit.Element(band.Transform, "Mission View", new Vector2(cell.X * 1.5f, CarouselHeight)).At(new Vector2(0.5f, 0.5f), Vector2.Zero);
-        viewRect.Object.Add(new Image { Color = new Color(1, 1, 1, 0.001f) });
+        // The view catches the drags between the cards too, and draws nothing.
+        viewRect.Object.Add(new EmptyGraphic());
         UiRect content = Kit.Element(viewRect.Transform, "Content", new Vector2(0, CarouselHeight));
         content.AnchorMin = new Vector2(0, 0.5f);
         content.AnchorMax = new Vector2(0, 0.5f);
@@ -226,6 +249,8 @@ public static class MissionScreenScene
         });
         list.onResize.Wire(snap.Resize);
         list.onShow.Wire(snap.Resize);
+        DragHint(band.Transform, viewRect.Object);
+        MissionPins(band.Transform, list);
 
         Label rental = Kit.Label(band.Transform, T("MAP_RENTAL_NOTE"), TextStyle.Caption, Theme.Accent, Alignment.MiddleCenter);
         rental.Rect.SizeDelta = new Vector2(1200, 36);
@@ -233,6 +258,56 @@ public static class MissionScreenScene
         rental.Object.SetActive(false);
         band.Object.SetActive(false);
         return (list, snap, band.Object, rental.Object);
+    }
+
+    /// <summary>Under the cards, a pin for each mission of the campaign, the focused one lit.</summary>
+    private static void MissionPins(Transform band, UIListHorizontalLayout list)
+    {
+        UiRect row = Kit.Element(band, "Mission Pins", new Vector2(PinRowWidth, PinSize)).At(new Vector2(0.5f, 0), new Vector2(0, PinRowFromBottom), new Vector2(0.5f, 0));
+        row.Object.Add(new RowLayout { Spacing = PinSize, ExpandChildWidth = false, ExpandChildHeight = false, ChildAlignment = Alignment.MiddleCenter });
+        PageMarker pins = row.Object.Add(new PageMarker { pagePinPref = Pin() });
+        list.onShow.Wire(() =>
+        {
+            pins.Setup(list.dataList.Count);
+            pins.SetPage(list.SeletedIndex);
+        });
+        list.onSelectionChanged.Wire(pins.SetPage);
+    }
+
+    private static Template Pin() => new("Mission Pin", () =>
+    {
+        var pin = new SceneObject("Pin");
+        pin.Add(new UiRect()).SizeDelta = new Vector2(PinSize, PinSize);
+        pin.Add(new LayoutElement { PreferredWidth = PinSize, PreferredHeight = PinSize });
+        pin.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = PinSize / 32f, Color = Theme.TextDim.WithAlpha(0.45f), RaycastTarget = false });
+        UiRect lit = Kit.Element(pin.Transform, "Lit", Vector2.Zero);
+        lit.Stretch();
+        Image on = lit.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = PinSize / 32f, Color = Theme.Accent, RaycastTarget = false });
+        pin.Add(new Toggle { CheckGraphic = on, Interactable = false });
+        return pin;
+    });
+
+    /// <summary>
+    /// Over the cards, for a new player's first few visits, a line that says they are dragged; the first drag
+    /// puts it away for good.
+    /// </summary>
+    private static void DragHint(Transform band, SceneObject cards)
+    {
+        // Above the band's left end, clear of the cards, which slide under the whole band.
+        Label hint = Kit.Label(band, T("MAP_DRAG_HINT"), TextStyle.Caption, Theme.Text, Alignment.MiddleLeft);
+        hint.Rect.SizeDelta = new Vector2(DragHintWidth, 40);
+        hint.Rect.At(new Vector2(0, 1), new Vector2(DragHintInset, 6), new Vector2(0, 0));
+        KeepActiveState kept = hint.Object.Add(new KeepActiveState { prefsKey = DragHintKey + "_hidden" });
+        hint.Object.Add(new StateAsCounter { prefsKey = DragHintKey + "_shown", counter = DragHintVisits, isActiveCounterReach = false });
+        OnBeginDragEvent drag = cards.Add(new OnBeginDragEvent());
+        drag.onBeginDrag.Wire(() =>
+        {
+            if (hint.Object.ActiveSelf)
+            {
+                hint.Object.SetActive(false);
+                kept.SaveState();
+            }
+        });
     }
 
     /// <summary>A masked horizontal list whose cards lie edge to edge, each in a slot of its own width.</summary>

@@ -52,7 +52,7 @@ public static class TitleScene
 
         // The menu lies under the screens it opens; it shows when the title screen shows it.
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);
-        Wallet(menu.Transform, canvas.Object);
+        WalletRow.Parts wallet = Wallet(menu.Transform, canvas.Object);
         menu.SetActive(false);
         OptionScreen options = TitleOptions.Build(root, fade);
         Services.ServicesPieces.NoBannerOver(options.btnGroup);
@@ -65,6 +65,8 @@ public static class TitleScene
             _crossPromoController = crossPromo,
         };
         options.titleScreen = title;
+        // The profiles screen may have chosen another slot: the menu shows that profile's money.
+        title.onShow.Wire(() => wallet.Money.Player = ContainerPlayers.CurrentSelected);
         // The chooser hides itself when it starts, which is after the title's first show: it opens a frame later.
         title.onTutorial.Wire(() => title.Run(NextFrame(() => Tutorial(title, options))));
         new SceneObject("TitleScreen").Add(title);
@@ -76,8 +78,34 @@ public static class TitleScene
         TitleExtras.GamesService(menu.Transform, profiles);
         NativeAndroidTextSharing share = new SceneObject("Share").Add(new NativeAndroidTextSharing());
         buttons.Profiles?.onClick.Wire(() => Leave(title, profiles.Show));
-        buttons.About?.onClick.Wire(() => Leave(title, () => showAbout(title.Show)));
+        // The about screen is drawn above the canvas but takes no clicks from it: a clear sheet over the title keeps
+        // its buttons (the other games' one stays on screen) from answering clicks meant for the about screen.
+        UiRect sheet = Kit.Element(root, "About Sheet", Vector2.Zero);
+        sheet.Stretch();
+        sheet.Object.Add(new Image { Color = new Color(0, 0, 0, 0.001f) });
+        sheet.Object.SetActive(false);
+        buttons.About?.onClick.Wire(() => Leave(title, () =>
+        {
+            sheet.Object.SetActive(true);
+            showAbout(() =>
+            {
+                sheet.Object.SetActive(false);
+                title.Show();
+            });
+        }));
         buttons.Share?.onClick.Wire(share.ShareText);
+
+        // The shared text ends in the main store's page, so a build for another store offers no share.
+        var store = new OnAppStoreEvent { store = AppStore.MainStore };
+        store.OnNoMatchAction.Wire(() => buttons.Share?.Object.SetActive(false));
+        share.Object.Add(store);
+
+        // Native adverts are never shown here; the pieces a native placement needs stay inert.
+        var native = new SceneObject("NativeAds");
+        native.Add(new NativeADsManager());
+        native.Add(new NativeADsStarter());
+        native.Add(new NativeADsUIButton());
+        native.Add(new NativeADsUIGOButton());
     }
 
     /// <summary>
@@ -140,11 +168,12 @@ public static class TitleScene
     /// the start: a first-time player, who goes from here into the tutorial before the menu ever shows, is given the
     /// start bonus as the title opens.
     /// </summary>
-    private static void Wallet(Transform menu, SceneObject canvas)
+    private static WalletRow.Parts Wallet(Transform menu, SceneObject canvas)
     {
         WalletRow.Parts wallet = WalletRow.Build(menu, Alignment.MiddleRight, canvas);
         wallet.Row.Get<UiRect>()!.At(new Vector2(1, 0), new Vector2(-40, 70), new Vector2(1, 0));
         WalletRow.Hold(wallet.Coins);
+        return wallet;
     }
 
     /// <summary>The menu steps aside for one of its smaller screens, which shows the menu again when it closes.</summary>

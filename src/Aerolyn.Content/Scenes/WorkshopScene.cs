@@ -7,7 +7,7 @@ namespace Aerolyn.Content.Scenes;
 /// <summary>
 /// The workshop: a real fight against moving targets, in the air and on the ground, with the flight screen, plus
 /// the test panel, the older world-space target labels and the older touch controls. Only the workshop option
-/// opens it. F2 flies it again over the next landscape (snow, sea, night); F4 shows the older labels.
+/// opens it. F2 flies it again over the next landscape (snow, sea, night); F3 shows the log; F4 shows the older labels and cameras.
 /// </summary>
 public static class WorkshopScene
 {
@@ -34,6 +34,7 @@ public static class WorkshopScene
         (TheatreKind kind, TimeOfDay time) = Settings[Setting % Settings.Length];
         MissionSceneBuilder.Build(Plan(kind, time));
         WorkshopPanel.Build();
+        DisableObjects log = WorkshopPanel.LogPane();
         var legacy = new SceneObject("Older labels");
         if (SceneObject.Find("ChaseCamera")?.Get<Camera>() is { } chase)
         {
@@ -44,8 +45,16 @@ public static class WorkshopScene
         // The older controls, kept for testing with the older labels: the sprite-layer stick, whose area hint would
         // otherwise cover the lower left of every view.
         new SceneObject("TouchJoystick", legacy.Transform).Add(new TouchJoystick());
+        SceneObject? onJet = null;
+        if (SceneObject.FindFirst<AirplaneMotion>() is { } jet)
+        {
+            onJet = new SceneObject("Older cameras", jet.Transform);
+            LegacyCameras.Build(jet.Transform, onJet, legacy);
+            onJet.SetActive(false);
+        }
+
         legacy.SetActive(false);
-        new SceneObject("Workshop keys").Add(new WorkshopKeys { legacy = legacy });
+        new SceneObject("Workshop keys").Add(new WorkshopKeys { legacy = legacy, onJet = onJet, log = log });
     }
 
     private static MissionPlan Plan(TheatreKind kind, TimeOfDay time) => new(Id: 900, MissionType.DESTROY, Difficult.EASY, Reward: 0)
@@ -80,12 +89,20 @@ public static class WorkshopScene
     private sealed class WorkshopKeys : Component
     {
         public SceneObject? legacy;
+        public SceneObject? onJet;
+        public DisableObjects? log;
 
         protected override void EachFrame()
         {
             if (Controls.KeyPressed(Key.F4) && legacy.Exists())
             {
                 legacy.SetActive(!legacy.ActiveSelf);
+                onJet.Alive()?.SetActive(legacy.ActiveSelf);
+            }
+
+            if (Controls.KeyPressed(Key.F3))
+            {
+                log.Alive()?.ToggleObjectsEnabled();
             }
 
             if (Controls.KeyPressed(Key.F2))

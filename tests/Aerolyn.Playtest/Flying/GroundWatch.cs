@@ -30,9 +30,11 @@ public static class GroundWatch
 
     /// <summary>
     /// Whether the jet must climb now to stay at least <paramref name="floorMetres"/> over the ground: its dive
-    /// cannot be levelled above the floor, or ground ahead of the levelled jet rises above the floor.
+    /// cannot be levelled above the floor, or ground ahead of the levelled jet rises above the floor. With
+    /// <paramref name="sides"/> the ground a little to either side of the nose counts too, for a jet that turns
+    /// as it fights; a jet threading a course between slopes looks straight ahead only.
     /// </summary>
-    public static bool MustClimb(Transform body, float speed, float turnDegreesPerSecond, float floorMetres)
+    public static bool MustClimb(Transform body, float speed, float turnDegreesPerSecond, float floorMetres, bool sides)
     {
         Vector3 at = body.Position;
         Vector3 forward = body.Forward;
@@ -58,7 +60,7 @@ public static class GroundWatch
         {
             float reach = speed * seconds;
             float height = levelledAt + (climbRate * seconds * 0.8f);
-            for (int s = -1; s <= 1; s++)
+            for (int s = sides ? -1 : 0; s <= (sides ? 1 : 0); s++)
             {
                 Vector3 ahead = at + (flat * reach * SideCosine) + (side * (s * reach * SideSine)) + (s == 0 ? flat * reach * (1f - SideCosine) : Vector3.Zero);
                 if (height - HeightAt(ahead) < floorMetres * 0.75f)

@@ -70,8 +70,8 @@ public sealed class Pilot
     /// <summary>Beyond this the boost closes on a target ahead, metres.</summary>
     private const float ChaseBoostMetres = 2600f;
 
-    // The weapon list's order: air missile, multi-missile, bomb, ground missile, rockets.
-    private const int AirMissile = 0, MultiMissile = 1, Bomb = 2, GroundMissile = 3;
+    private const int AirMissile = WeaponSlots.AirMissile, MultiMissile = WeaponSlots.MultiMissile;
+    private const int Bomb = WeaponSlots.Bomb, GroundMissile = WeaponSlots.GroundMissile;
 
     private readonly InputSystem input;
     private readonly HashSet<Key> held = [];
@@ -89,6 +89,9 @@ public sealed class Pilot
     private double lastRocket = double.NegativeInfinity;
     private double lastSwitch = double.NegativeInfinity;
     private bool recovering;
+
+    // Fighting turns the jet about; flying to a point keeps it on a course.
+    private bool fighting;
     private float floorMetres = SafeAltitudeMetres;
 
     public Pilot(InputSystem input)
@@ -116,6 +119,7 @@ public sealed class Pilot
         }
 
         TrackVelocities();
+        fighting = true;
         SceneObject? enemy = targets.Choose(body, guard, isTarget);
         bool ground = enemy is not null && !TargetChoice.IsAirborne(enemy);
         floorMetres = enemy is null ? SafeAltitudeMetres
@@ -178,6 +182,7 @@ public sealed class Pilot
         }
 
         // A landing's gates lead down to the deck: there the floor is the gates' own.
+        fighting = false;
         floorMetres = floor ?? Math.Clamp(point.Y - GroundWatch.HeightAt(point) - 60f, LowestAltitudeMetres, SafeAltitudeMetres);
         SteerToward(body, Safety(body, out Vector3 safePoint) ? safePoint : point);
         Fire(false);
@@ -490,11 +495,11 @@ public sealed class Pilot
                 recovering = false;
             }
         }
-        else if (GroundWatch.MustClimb(body, speed, turn, floorMetres))
+        else if (GroundWatch.MustClimb(body, speed, turn, floorMetres, fighting))
         {
             recovering = true;
         }
-        else if (!GroundWatch.MustClimb(body, speed, turn, floorMetres + RecoverMarginMetres))
+        else if (!GroundWatch.MustClimb(body, speed, turn, floorMetres + RecoverMarginMetres, fighting))
         {
             recovering = false;
         }

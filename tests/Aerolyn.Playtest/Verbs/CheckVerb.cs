@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Aerolyn.Content.Missions;
+using Aerolyn.Content.Missions.Building;
 using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
@@ -43,6 +45,7 @@ public sealed class CheckVerb : Verb
                 int before = errors.Count;
                 try
                 {
+                    FlyLandingMission(scene);
                     if (!started)
                     {
                         host.Start(scene);
@@ -116,6 +119,25 @@ public sealed class CheckVerb : Verb
         }
 
         return results.Finish("check");
+    }
+
+    /// <summary>
+    /// The trials fly the selected airplane of a profile, and the landing trial speaks the radio of the landing
+    /// mission flown; without one they would show neither. The profile comes only now: the landing missions' hop
+    /// scenes, built before, would each open a trial of their own with it.
+    /// </summary>
+    private static void FlyLandingMission(string scene)
+    {
+        if (scene != LandingManager.LandingCarrierScene || ContainerPlayers.CurrentSelected is not null)
+        {
+            return;
+        }
+
+        ContainerPlayers.NewPlayer(0);
+        Player player = ContainerPlayers.CurrentSelected!;
+        MissionPlan landing = MissionContent.All.First(p => p.Type == MissionType.LANDING);
+        player.SetNextMission(MissionSceneBuilder.MissionRecord(landing, null));
+        player.NewMission(landing.Names.Name["en-US"], landing.Difficulty, "", "");
     }
 
     private static void EnqueueAll(Queue<Template> pending, List<Template> templates)

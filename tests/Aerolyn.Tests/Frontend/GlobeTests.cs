@@ -208,6 +208,30 @@ public sealed class GlobeTests
         Assert.Null(chooser.getMInfos());
     }
 
+    [Fact]
+    public void A_spot_faces_the_main_camera_chosen_when_first_enabled_and_keeps_its_target_when_shown_again()
+    {
+        using var fixture = new EngineFixture();
+        var camera = new SceneObject("camera") { Tag = MainCamera.Tag };
+        camera.Add(new Camera());
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var spot = new SceneObject("spot");
+        LookAtTarget look = spot.Add(new LookAtTarget { lookToMainCamera = true });
+        Assert.Same(camera.Transform, look.target);
+        fixture.Frame();
+        Assert.True(Vector3.Distance(spot.Transform.Forward, -Vector3.UnitZ) < 0.001f);
+
+        var other = new SceneObject("other");
+        look.target = other.Transform;
+        spot.SetActive(false);
+        spot.SetActive(true);
+        Assert.Same(other.Transform, look.target);
+
+        // A target that went away is no longer looked at, and nothing throws.
+        SceneObject.Destroy(other);
+        fixture.Frames(2);
+    }
+
     private static (Button3D Button, List<string> Events) MakeButton(float z = 0f)
     {
         var obj = new SceneObject("button");

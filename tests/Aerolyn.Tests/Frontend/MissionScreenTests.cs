@@ -270,6 +270,36 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void Back_from_the_globe_view_returns_to_the_carousel_and_nothing_else()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            run.Frames(2);
+            InputSystem input = World.Current.System<InputSystem>();
+            input.KeyChanged(Key.Escape, true);
+            run.Frames(1);
+            input.KeyChanged(Key.Escape, false);
+            run.Frames(2);
+            Assert.False(SelectMission.Instance!.Enabled);
+            Assert.True(menu.Enabled);
+            Assert.Same(campaign, menu.currentCampaign);
+            CampaignSelector selector = SceneObject.FindFirst<CampaignSelector>()!;
+            Assert.False(selector.showing);
+
+            // Back from the carousel then reaches the campaigns again.
+            input.KeyChanged(Key.Escape, true);
+            run.Frames(1);
+            input.KeyChanged(Key.Escape, false);
+            run.Frames(2);
+            Assert.Equal(SceneObject.FindAll<CampButtom>(includeInactive: true).Count > 1, selector.showing);
+            Assert.False(menu.Enabled);
+        }
+    }
+
+    [Fact]
     public void The_stored_selector_mode_is_the_carousel_until_set_and_the_routing_ignores_it()
     {
         using var run = new FrontRun();

@@ -3,8 +3,10 @@ namespace Aerolyn.Tests.Frontend;
 /// <summary>The notices' screens as they are built: the stage each shows through its view, and the title above it.</summary>
 public sealed class NoticeLayoutTests
 {
+    private const float VisibleAlpha = 0.01f;
+
     [Fact]
-    public void A_notice_draws_nothing_over_its_stage_but_a_frame_and_keeps_its_title_above_it()
+    public void A_notice_draws_nothing_over_its_stage_and_keeps_its_title_above_it()
     {
         using var scenes = new FrontScenes();
         NewContentController notices = NewContentController.Instance;
@@ -17,9 +19,9 @@ public sealed class NoticeLayoutTests
             var middle = new Vector2(view.X + (view.Width * 0.5f), view.Y + (view.Height * 0.5f));
             foreach (Image image in window.contentObj.GetAllInChildren<Image>())
             {
-                // Only an outline may stand over the stage: a fill there, even a dim one, hides or greys it.
-                bool outline = image.Sprite == Aerolyn.Content.Ui.Theme.Sprites.PanelEdge;
-                Assert.False(!outline && image.Color.A > 0f && ScreenRect.Of(image.Object.Get<UiRect>()!).Contains(middle),
+                // Nothing a player can see may stand over the stage: a fill there, even a dim one, hides or greys it.
+                // A clear sheet that only catches clicks is allowed.
+                Assert.False(image.Color.A >= VisibleAlpha && ScreenRect.Of(image.Object.Get<UiRect>()!).Contains(middle),
                     window.Object.Name + ": " + image.Object.Name + " covers the stage");
             }
 

@@ -29,4 +29,22 @@ public sealed class WalletTests
         run.Core.LoadSaves();
         Assert.Equal(expected, AerolynIAP.Instance.GetCoinAmount());
     }
+
+    [Fact]
+    public void The_title_wallet_shows_the_money_of_the_profile_chosen_on_the_profiles_screen()
+    {
+        using var run = new FrontScenes();
+        run.Open(Aerolyn.Content.Scenes.TitleScene.Name);
+        MoneyUi money = Assert.Single(SceneObject.FindAll<MoneyUi>(includeInactive: true));
+        Assert.Same(run.Profile, money.Player);
+
+        ContainerPlayers.NewPlayer(1);
+        ContainerPlayers.ChooseSlot(1);
+        Player second = ContainerPlayers.CurrentSelected!;
+        second.Score = 1234;
+        TitleScreen.Instance!.Show();
+        run.Frames(2);
+        Assert.Same(second, money.Player);
+        Assert.Equal(1234.ToGameCurrencyString(false), money._text!.Text);
+    }
 }

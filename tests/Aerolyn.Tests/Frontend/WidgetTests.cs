@@ -2,26 +2,36 @@ namespace Aerolyn.Tests.Frontend;
 
 public sealed class WidgetTests
 {
-    [Fact]
-    public void A_grid_of_fixed_columns_shares_its_rectangle_and_an_empty_grid_keeps_its_cells()
+    /// <summary>A 300 by 300 grid of two columns or rows with a spacing of 10, on a canvas.</summary>
+    private static T Grid<T>(T grid)
+        where T : FlexibleCellSizeGridLayoutGroup
     {
-        using var fixture = new EngineFixture();
         var canvas = new SceneObject("canvas");
         canvas.Add(new Canvas());
         var obj = new SceneObject("grid", canvas.Transform);
         obj.Add(new UiRect { SizeDelta = new Vector2(300, 300) });
-        var grid = obj.Add(new FlexibleCellSizeGridLayoutGroup
+        grid.ConstraintCount = 2;
+        grid.Spacing = new Vector2(10, 10);
+        return obj.Add(grid);
+    }
+
+    private static void AddCells(Component grid, int count)
+    {
+        for (int i = 0; i < count; i++)
         {
-            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2, Spacing = new Vector2(10, 10), CellSize = new Vector2(7, 7),
-        });
+            new SceneObject("cell " + i, grid.Transform).Add(new UiRect());
+        }
+    }
+
+    [Fact]
+    public void A_grid_of_fixed_columns_shares_its_rectangle_and_an_empty_grid_keeps_its_cells()
+    {
+        using var fixture = new EngineFixture();
+        var grid = Grid(new FlexibleCellSizeGridLayoutGroup { Constraint = GridConstraint.FixedColumnCount, CellSize = new Vector2(7, 7) });
         grid.RefreshCellSize();
         Assert.Equal(new Vector2(7, 7), grid.CellSize);
 
-        for (int i = 0; i < 6; i++)
-        {
-            new SceneObject("cell " + i, obj.Transform).Add(new UiRect());
-        }
-
+        AddCells(grid, 6);
         fixture.Frame();
         grid.RefreshCellSize();
         Assert.Equal(140f, grid.CellSize.X, 3);
@@ -465,5 +475,34 @@ public sealed class WidgetTests
         {
             SystemServices.ClipboardWriter = before;
         }
+    }
+
+    [Fact]
+    public void An_object_that_leaves_every_cameras_view_raises_its_hide_event()
+    {
+        using var fixture = new EngineFixture();
+        Aerolyn.Tests.Engine.Rendering.Scenery.Camera(Vector3.Zero, Vector3.UnitZ);
+        MeshRenderer cube = Aerolyn.Tests.Engine.Rendering.Scenery.Cube("spot", new Vector3(0, 0, 10));
+        int hidden = 0;
+        cube.Object.Add(new HideWhenInvisible()).onHide += () => hidden++;
+        fixture.Frames(2);
+        Assert.Equal(0, hidden);
+
+        cube.Transform.Position = new Vector3(0, 0, -10);
+        fixture.Frames(2);
+        Assert.Equal(1, hidden);
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.FixedColumnCount, 140f, 70f)]
+    [InlineData(GridConstraint.FixedRowCount, 280f, 140f)]
+    public void A_grid_that_keeps_its_cells_aspect_fills_along_its_fixed_count(GridConstraint constraint, float width, float height)
+    {
+        using var fixture = new EngineFixture();
+        var grid = Grid(new FlexibleCellSizeWithAspectGridLayoutGroup { Constraint = constraint, Aspect = 2f });
+        AddCells(grid, 6);
+        fixture.Frame();
+        grid.RefreshCellSize();
+        Assert.Equal(new Vector2(width, height), grid.CellSize);
     }
 }

@@ -8,6 +8,7 @@ internal static class HangarPanels
 {
     // The smallest size, in points, a label shrinks to when its translation is long.
     private const int SmallestText = 14;
+    private const int SmallestTagText = 10;
 
     public sealed record Briefing(SceneObject Canvas, Label Message, SceneObject BackButton, KitButton Back, KitButton Skip);
 
@@ -272,10 +273,10 @@ internal static class HangarPanels
     }
 
     /// <summary>Long translations shrink a little rather than run out of their box.</summary>
-    private static void ShrinkToFit(Label label)
+    private static void ShrinkToFit(Label label, int smallest = SmallestText)
     {
         label.MaxSize = (int)label.FontSize;
-        label.MinSize = SmallestText;
+        label.MinSize = smallest;
         label.BestFit = true;
     }
 
@@ -308,10 +309,13 @@ internal static class HangarPanels
         quantity.Rect.At(new Vector2(0, 0), new Vector2(18, 12), new Vector2(0, 0));
         UiRect iconRect = Kit.Element(obj.Transform, "Icon", new Vector2(60, 60)).At(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(1, 0.5f));
         Image icon = iconRect.Object.Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        UiRect tag = Kit.Element(obj.Transform, "Boost Tag", new Vector2(170, 28)).At(new Vector2(0.5f, 1), new Vector2(0, 14), new Vector2(0.5f, 0.5f));
+        UiRect tag = Kit.Element(obj.Transform, "Boost Tag", new Vector2(230, 28)).At(new Vector2(0.5f, 1), new Vector2(0, 14), new Vector2(0.5f, 0.5f));
         Image tagBackground = tag.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 28f / 32f, Color = Color.Clear, RaycastTarget = false });
         Label boostText = Kit.Label(tag.Transform, "", TextStyle.Small, Theme.OnAccent, Alignment.MiddleCenter);
         boostText.Rect.Stretch();
+        boostText.Rect.OffsetMinMax(new Vector2(8, 0), new Vector2(-8, 0));
+        // A longer translation of the boost's effect shrinks to stay whole on its small tag.
+        ShrinkToFit(boostText, SmallestTagText);
         var slot = obj.Add(new WeaponSlotButton
         {
             _nameText = name, _quantityText = quantity, _icon = icon, _boostTag = tag.Object, _boostEffectText = boostText,

@@ -10,6 +10,7 @@ public static class WorkshopPanel
     private const float TitleHeight = 84f;
     private const float Side = 10f;
     private const int Columns = 2;
+    private static readonly Vector2 LogSize = new(760f, 300f);
 
     public static CheatUI Build()
     {
@@ -59,5 +60,27 @@ public static class WorkshopPanel
         int lines = (rows.Length + Columns - 1) / Columns;
         panel.SizeDelta = new Vector2(Columns * width + (Columns - 1) * Gap + 2 * Side, TitleHeight + lines * (ButtonHeight + Gap) + Side);
         return cheats;
+    }
+
+    /// <summary>
+    /// The log's lines since the workshop opened, at the foot of the screen, shown and hidden by the switch this
+    /// returns (hidden at first). While it lives the lines go to it; errors still reach the game's log as well.
+    /// </summary>
+    public static DisableObjects LogPane()
+    {
+        Canvas screen = Kit.Screen("Workshop log", 21);
+        screen.Rect.Stretch();
+        Transform canvas = screen.Transform;
+        UiRect pane = Kit.Panel(canvas, "Log", LogSize, "Log", brackets: false);
+        pane.Anchor = new Vector2(0.5f, 0f);
+        pane.Pivot = new Vector2(0.5f, 0f);
+        pane.AnchoredPosition = new Vector2(0f, 30f);
+        pane.Object.Add(new Mask { ShowGraphic = true });
+        Label text = Kit.Label(pane.Transform, "", TextStyle.Small, Theme.TextDim, Alignment.LowerLeft);
+        text.Wrap = true;
+        text.Rect.Stretch();
+        text.Rect.OffsetMinMax(new Vector2(Side * 3, Side), new Vector2(-Side * 3, -TitleHeight));
+        pane.Object.Add(new LogMessage { logText = text });
+        return canvas.Object.Add(new DisableObjects { ObjectsEnabled = false, Objects = [pane.Object] });
     }
 }

@@ -84,7 +84,11 @@ public static class MissionSceneBuilder
             MissionType.FREEFLIGHT => new FreeFlightMission(),
             _ => new Mission(),
         };
-        return obj.Add(Describe(record, plan));
+        Mission mission = obj.Add(Describe(record, plan));
+
+        // The objective list holds the mission's one goal, which its type states.
+        mission.objectives.Add(obj.Add(new Objective()));
+        return mission;
     }
 
     private static Mission Describe(Mission record, MissionPlan plan)

@@ -22,6 +22,10 @@ public static class MissionScreens
     // The money of a kill shows above the head-up display's "target destroyed", which a kill shows at the same moment.
     private const float ScorePopupAboveCentre = 270f;
 
+    // The radio panel grows from this share of its size, in these seconds, at each message.
+    private const float RadioPopScale = 0.85f;
+    private const float RadioPopSeconds = 0.15f;
+
     /// <summary>The six campaign rows, six survival rows and three free-flight rows, and the five ranks.</summary>
     public static readonly string[] CampaignRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
     public static readonly string[] SurvivalRows = ["ING_ROW_KILLS", "ING_ROW_COMBAT", "ING_ROW_STREAK", "ING_ROW_ARMOUR", "ING_ROW_MISSION", "ING_ROW_TOTAL"];
@@ -59,6 +63,13 @@ public static class MissionScreens
         });
         playback.onShow.Wire(() => panel.Object.SetActive(true));
         playback.onHide.Wire(() => panel.Object.SetActive(false));
+
+        // Each message pops the panel in: it grows to its size in a moment.
+        NormProgressTime grow = panel.Object.Add(new NormProgressTime { time = RadioPopSeconds });
+        UIScaler pop = panel.Object.Add(new UIScaler { transf = panel.Transform, startScale = new Vector3(RadioPopScale, RadioPopScale, 1f) });
+        grow.onChanged.Wire(pop.SetFloatT);
+        pop.onShow.Wire(() => grow.Begin(false));
+        playback.onShow.Wire(pop.Show);
     }
 
     public static void ScorePopup()
@@ -167,6 +178,10 @@ public static class MissionScreens
             rateUS = Frontend.RatePrompt.Build(ResultsOrder + 1),
         });
         touch.Object.Add(new L8nTextUI { strTag = "ING_TOUCH" });
+        touch.Object.Add(new BlinkWhileEnabled { Graphic = touch, BlinkColor = Theme.TextDim.WithAlpha(0.15f), BlinkDuration = 0.7f });
+
+        // A won mission's heading sways between the accent and the text's colour.
+        clear.Object.Add(new TextColorLerp { texts = [clear], color1 = Theme.Accent, color2 = Theme.Text, speed = 3f });
         failed.Object.Add(new L8nTextUI { strTag = "ING_MISSION_FAILED" });
         canvas.Object.SetActive(false);
     }

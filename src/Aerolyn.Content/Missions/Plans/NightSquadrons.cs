@@ -6,7 +6,8 @@ namespace Aerolyn.Content.Missions.Plans;
 
 /// <summary>
 /// Pre-cached groups at night: three squadrons made at the start and hidden, each let out when the one before it
-/// is nearly gone. The briefing's last slide has no words.
+/// is nearly gone. Twelve aircraft are more than one load of missiles, so a supply crate over the middle of the
+/// field rearms the jet, back a minute after it is taken. The briefing's last slide has no words.
 /// </summary>
 public static class NightSquadrons
 {
@@ -17,6 +18,7 @@ public static class NightSquadrons
         Time = TimeOfDay.Night,
         Spawn = new(0f, 1100f, -4500f),
         WordlessSlides = 1,
+        Pickups = [new(Ground.Above(TheatreKind.DesertCanyons, 0f, 600f, 900f), Armour: false) { RespawnSeconds = 60f }],
         Enemies =
         [
             new(Enemies.Fighter, new(-400f, 1300f, -1300f), 180f),

@@ -20,6 +20,15 @@ public static class TrialScenes
     /// <summary>Gates along each approach: the spline's count of spans; there is one gate more.</summary>
     private const int GateSpans = 14;
 
+    /// <summary>Seconds the take-off run's engine takes from idle to full power.</summary>
+    private const float SpoolSeconds = 4f;
+
+    // The intro's view: above the chase view, from behind and above the touchdown point, looking a little down.
+    private const int IntroDepth = 1;
+    private const float IntroBehindMetres = 250f;
+    private const float IntroAboveMetres = 60f;
+    private const float IntroPitchDegrees = 8f;
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -88,6 +97,9 @@ public static class TrialScenes
         TriggerEvent leave = path.Add(new TriggerEvent { filterByTag = true, filterTag = "Player" });
 
         (DistanceNorm gauge, SceneObject autopilotButton) = Instruments();
+
+        // The instruments are the trial's gameplay objects: off for the intro and once the jet is down.
+        new SceneObject("GameplayObjects").Add(new SetGameplayObjectsActive { objects = [gauge.GetInParent<Canvas>()!.Object] });
         ScoreWindow scores = ModeScenes.Window("LandingWindow");
         PenaltyWindow penalties = Penalty();
         var managerObj = new SceneObject("LandingManager");
@@ -100,6 +112,7 @@ public static class TrialScenes
         leave.onExit.Wire(manager.AirplaneLeftArea);
         manager.onIntro.Wire(intro.Begin);
         intro.onEnd.Wire(manager.FinishedIntro);
+        IntroView(intro, touchdown, d);
         manager.onFinishedIntro.Wire(() => autopilotButton.SetActive(true));
         manager.onEngageAutoPilot.Wire(() => autopilotButton.SetActive(false));
         manager.onCleared.Wire(() => autopilotButton.SetActive(false));
@@ -159,6 +172,13 @@ public static class TrialScenes
             targetTransf = run.Transform, acceleration = 1.2f, maxSpeed = 4f, endHeight = site.LiftHeight, endRot = new Vector3(-12f, 0f, 0f),
             easeHightFunc = (int)Easings.Functions.QuadraticEaseIn,
         });
+        // The engine spools up from idle to full power over the run.
+        AudioSource engine = run.Add(new AudioSource { clip = CombatKit.Clip("EngineLoop"), loop = true, Volume = 0.4f, Pitch = 0.7f });
+        ChangePitch spool = run.Add(new ChangePitch
+        {
+            source = engine, startPitch = 0.7f, endPitch = 1.35f, startVolume = 0.4f, endVolume = 1f, time = SpoolSeconds, playOnBegin = true,
+            easeFunc = Easings.Functions.QuadraticEaseOut,
+        });
         var lens = new SceneObject("Run camera", run.Transform);
         lens.Transform.SetLocalPose(new Vector3(9f, 7f, -32f), Rotations.Euler(8f, -14f, 0f));
         lens.Add(new Camera { fieldOfView = 55f, nearClip = 0.5f, farClip = 150_000f });
@@ -188,10 +208,33 @@ public static class TrialScenes
         intro.onEnd.Wire(manager.FinishedIntro);
         manager.onFinishedIntro.Wire(() => canvas.Object.SetActive(true));
         manager.onFinishedIntro.Wire(controller.Begin);
+        manager.onFinishedIntro.Wire(spool.SetPitchAndVolumeOverTime);
         manager.onReset.Wire(controller.Reset);
         controller.onEnd.Wire(manager.Finish);
         controller.onFailed.Wire(manager.Reset);
         MissionSceneBuilder.Controller(music);
+    }
+
+    /// <summary>
+    /// The intro's view: from above and behind the touchdown point it turns from the deck or the runway out along
+    /// the approach, to where the jet comes in; the chase view takes over when the intro ends.
+    /// </summary>
+    private static void IntroView(Cutscene intro, Vector3 touchdown, Vector3 landingDirection)
+    {
+        float heading = MathF.Atan2(landingDirection.X, landingDirection.Z) * Rotations.RadToDeg;
+        var pivot = new SceneObject("IntroView");
+        pivot.Transform.Position = touchdown + (landingDirection * IntroBehindMetres) + new Vector3(0f, IntroAboveMetres, 0f);
+        var lens = new SceneObject("IntroCamera", pivot.Transform);
+        lens.Add(new Camera { fieldOfView = 50f, nearClip = 1f, farClip = 150_000f, depth = IntroDepth, layerMask = CameraRig.WorldMask });
+        RotateFromTo turn = pivot.Add(new RotateFromTo
+        {
+            from = new Vector3(IntroPitchDegrees, heading + 150f, 0f), to = new Vector3(IntroPitchDegrees, heading + 180f, 0f),
+            time = intro.waitTime, easing = (int)Easings.Functions.QuadraticEaseInOut,
+        });
+        pivot.SetActive(false);
+        intro.onBegin.Wire(() => pivot.SetActive(true));
+        intro.onBegin.Wire(turn.Rotate);
+        intro.onEnd.Wire(() => pivot.SetActive(false));
     }
 
     /// <summary>The distance gauge under the speed, and the autopilot's button (G), hidden until the approach begins.</summary>

@@ -21,6 +21,9 @@ public static class TutorialScene
     private const float BoostSeconds = 1.5f;
     private const float DoneSeconds = 6f;
     private const float CheckEverySeconds = 0.2f;
+    private const float TouchAfterSeconds = 1.5f;
+    private const float TickSeconds = 1.2f;
+    private const float TickSizePoints = 120f;
 
     /// <summary>Rounds per weapon: none of the five until the weapons lesson, then missiles of two kinds.</summary>
     private static readonly int[] NoWeapons = [0, 0, 0, 0, 0];
@@ -69,7 +72,10 @@ public static class TutorialScene
         Fight(LessonPanel.Build(lessons.Transform, "Cannon", 5, Count, "TUT_TITLE_CANNON", "TUT_CANNON"), steps, practice.Cannon);
         Weapons(LessonPanel.Build(lessons.Transform, "Weapons", 6, Count, "TUT_TITLE_WEAPONS", "TUT_WEAPONS"), steps, missiles);
         Fight(LessonPanel.Build(lessons.Transform, "Missiles", 7, Count, "TUT_TITLE_MISSILES", "TUT_MISSILES"), steps, practice.Missiles);
-        Timed(LessonPanel.Build(lessons.Transform, "Done", Count, Count, "TUT_TITLE_DONE", "TUT_DONE"), steps, DoneSeconds, skippable: false);
+        LessonPanel done = LessonPanel.Build(lessons.Transform, "Done", Count, Count, "TUT_TITLE_DONE", "TUT_DONE");
+        Timed(done, steps, DoneSeconds, skippable: false);
+        TouchToContinue(done);
+        LessonTick(canvas.Transform, lessons.Transform);
 
         IngameTutorial tutorial = new SceneObject("IngameTutorial").Add(new IngameTutorial
         {
@@ -101,6 +107,30 @@ public static class TutorialScene
         if (skippable)
         {
             lesson.SkipButton(steps);
+        }
+    }
+
+    // The last lesson also ends at a touch (a click or Enter), once the player has had a moment to read it.
+    private static void TouchToContinue(LessonPanel lesson)
+    {
+        Label caption = Kit.Label(lesson.Body.Transform, Localization.GlobalStr("ING_TOUCH"), TextStyle.Caption, Theme.Accent, Alignment.MiddleLeft);
+        caption.Rect.SizeDelta = new Vector2(640f, Theme.ControlHeight);
+        TouchToProceed touch = caption.Object.Add(new TouchToProceed { hideOnStart = true, delay = TouchAfterSeconds, touchText = caption.Object });
+        caption.Object.Add(new BlinkWhileEnabled { Graphic = caption, BlinkColor = Theme.Accent.WithAlpha(0.2f), BlinkDuration = 0.7f });
+        lesson.Step.onSetup.Wire(touch.Show);
+        touch.onTouched.Wire(lesson.Step.InstantFinish);
+    }
+
+    // Every finished lesson flashes a tick beside the panels for a moment.
+    private static void LessonTick(Transform canvas, Transform lessons)
+    {
+        Image tick = Kit.Icon(canvas, IconKind.Check, TickSizePoints, Theme.Accent);
+        tick.Rect.At(new Vector2(0.5f, 1f), new Vector2(560f, -150f), new Vector2(0.5f, 1f));
+        tick.Object.Add(new DisableAfterTime { timeToDisable = TickSeconds });
+        tick.Object.SetActive(false);
+        foreach (TutorialActionEvent step in lessons.Object.GetAllInChildren<TutorialActionEvent>(includeInactive: true))
+        {
+            step.onEnd.Wire(() => tick.Object.SetActive(true));
         }
     }
 

@@ -47,10 +47,8 @@ public sealed class InGameMenu : ABackButtonHandler
         Canvas.SetActive(false);
     }
 
+    /// <summary>The resume button, and the back key.</summary>
     public void Back() => Run(backEvt);
-
-    /// <summary>The resume button: the same as back.</summary>
-    public void Resume() => Back();
 
     public void Options() => Run(optnEvt);
 
