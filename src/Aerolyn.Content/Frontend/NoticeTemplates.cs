@@ -20,6 +20,7 @@ public static class NoticeTemplates
     // Where the stage shows, as shares of the screen from its top left: under the title panel, above the foot line.
     private static readonly Rect StageView = new(0.2f, 0.25f, 0.6f, 0.55f);
     private const float FrameWidth = 3f;
+    private const float FootGap = 36f;
 
     // The mission notice's globe and picture, in metres of its stage, seen from 12 m.
     private const float GlobeRadius = 4.2f;
@@ -97,9 +98,10 @@ public static class NoticeTemplates
         Label message = Kit.Label(top.Transform, "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         message.Rect.SizeDelta = new Vector2(1000, 64);
         message.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 20));
-        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
+        // The foot line stands just under the stage, in full white: below it the player's jet shows through the dim.
+        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.Text, Alignment.MiddleCenter);
         foot.Rect.SizeDelta = new Vector2(800, 40);
-        foot.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 50));
+        foot.Rect.At(new Vector2(0.5f, 1f - StageView.Y - StageView.Height), new Vector2(0, -FootGap), new Vector2(0.5f, 0.5f));
         content.SetActive(false);
         return (content, title, message);
     }
