@@ -20,8 +20,9 @@ namespace Aerolyn.Playtest.Verbs;
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
-    // Missions last two to five minutes: one still going after ten is left by the pause menu, as a player would.
-    private const double MissionSeconds = 600;
+    // A mission still going after a quarter of an hour is left by the pause menu, as a player would; the pilot
+    // takes up to seven minutes over the longest hard ones.
+    private const double MissionSeconds = 900;
     private const int TriesPerMission = 8;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
