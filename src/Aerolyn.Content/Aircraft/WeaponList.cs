@@ -24,32 +24,34 @@ public static class WeaponList
         }
     }
 
+    // A new profile starts with these amounts. They are the first airplane's limits: the store sells back anything
+    // above an airplane's limits at full price, so a larger start made a new player's first purchase pay money.
     public static CAmmoContainer[] Weapons() =>
     [
         new()
         {
-            aName = "Vesk-4", discTag = "WPN_GUIDED_DESC", amount = 4, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
+            aName = "Vesk-4", discTag = "WPN_GUIDED_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
             price = 1_500, cooldown = 0.6f, iconSprite = "icon_missile", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.SimpleMissile,
         },
         new()
         {
-            aName = "Corvel-4", discTag = "WPN_MULTI_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
+            aName = "Corvel-4", discTag = "WPN_MULTI_DESC", amount = 1, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.AIR,
             isMulti = true, hitableAmount = 4, price = 4_500, cooldown = 1.5f, iconSprite = "icon_multi",
             boostEffectTag = "WPN_BOOST_MULTI", template = Projectiles.MultiMissile,
         },
         new()
         {
-            aName = "Durn-2", discTag = "WPN_BOMB_DESC", amount = 2, type = AmmoType.BOMB, targetType = TargetType.GROUND,
+            aName = "Durn-2", discTag = "WPN_BOMB_DESC", amount = 1, type = AmmoType.BOMB, targetType = TargetType.GROUND,
             price = 1_500, cooldown = 1f, iconSprite = "icon_bomb", template = Projectiles.Bomb,
         },
         new()
         {
-            aName = "Orran-3", discTag = "WPN_AGM_DESC", amount = 2, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.GROUND,
+            aName = "Orran-3", discTag = "WPN_AGM_DESC", amount = 1, type = AmmoType.GUIDED_MISSILE, targetType = TargetType.GROUND,
             price = 3_000, cooldown = 2f, iconSprite = "icon_agm", boostEffectTag = "WPN_BOOST_DAMAGE", template = Projectiles.AirToGround,
         },
         new()
         {
-            aName = "Pell-19", discTag = "WPN_ROCKET_DESC", amount = 8, type = AmmoType.UNGUIDED_MISSILE, targetType = TargetType.ALL,
+            aName = "Pell-19", discTag = "WPN_ROCKET_DESC", amount = 6, type = AmmoType.UNGUIDED_MISSILE, targetType = TargetType.ALL,
             price = 250, cooldown = 0.25f, iconSprite = "icon_rocket", template = Projectiles.Rocket,
         },
     ];

@@ -100,7 +100,7 @@ internal sealed class CameraPass
     }
 
     /// <summary>Draws opaque meshes' depth from the sun.</summary>
-    public void DrawShadowCasters(RenderWorld world, Camera mainCamera, ShadowMap shadow, GlProgram casterProgram)
+    public void DrawShadowCasters(RenderWorld world, Camera mainCamera, in ShadowRegion shadow, GlProgram casterProgram)
     {
         list.Begin(mainCamera, mainCamera.Aspect, mainCamera.Transform.Position, mainCamera.Transform.Rotation);
         Frustum region = shadow.CasterFrustum;
@@ -201,9 +201,11 @@ internal sealed class CameraPass
         p.Set("u_logDepthScale", DepthMode.LogScale(camera));
         if (useShadow)
         {
-            p.Set("u_shadowMatrix", shadow!.WorldToShadow);
-            p.Set("u_shadowTexel", new Vector2(1f / shadow.Size));
-            p.Set("u_shadowBias", shadow.DepthBias);
+            ShadowRegion near = shadow!.Region(0), far = shadow.Region(1);
+            p.Set("u_shadowNear", near.WorldToShadow);
+            p.Set("u_shadowFar", far.WorldToShadow);
+            p.Set("u_shadowTexel", new Vector2(1f / (shadow.Size * ShadowMap.CascadeCount), 1f / shadow.Size));
+            p.Set("u_shadowBias", new Vector4(near.DepthBias.X, near.DepthBias.Y, far.DepthBias.X, far.DepthBias.Y));
         }
     }
 

@@ -178,7 +178,7 @@ public sealed class GlRenderer : IDisposable
         shadow.Ensure(quality.ShadowMapSize);
         (Vector3 eye, Quaternion rotation) = RenderWorld.DrawnPose(main.Transform);
         shadow.Fit(eye, rotation, main, main.Aspect, quality.ShadowDistance, sun.Direction, depth.Reversed);
-        shadow.BindForDrawing();
+        shadow.BindForDrawing(0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.DepthTest);
@@ -191,7 +191,12 @@ public sealed class GlRenderer : IDisposable
         gl.Enable(EnableCap.CullFace);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Front);
-        cameraPass.DrawShadowCasters(render, main, shadow, casters);
+        for (int cascade = 0; cascade < ShadowMap.CascadeCount; cascade++)
+        {
+            shadow.BindForDrawing(cascade);
+            cameraPass.DrawShadowCasters(render, main, shadow.Region(cascade), casters);
+        }
+
         gl.CullFace(TriangleFace.Back);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         return shadow;

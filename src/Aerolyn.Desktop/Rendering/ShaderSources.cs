@@ -20,13 +20,15 @@ internal static class ShaderSources
         uniform vec3 u_camUp;
         uniform vec3 u_eye;
         uniform vec4 u_mainTexST;
-        uniform mat4 u_shadowMatrix;
+        uniform mat4 u_shadowNear;
+        uniform mat4 u_shadowFar;
 
         out vec3 v_world;
         out vec3 v_normal;
         out vec4 v_color;
         out vec2 v_uv;
-        out vec4 v_shadow;
+        out vec3 v_shadowNear;
+        out vec3 v_shadowFar;
         #ifdef LOG_DEPTH
         out float v_logW;
         #endif
@@ -52,9 +54,12 @@ internal static class ShaderSources
             v_color = a_color;
             v_uv = a_uv * u_mainTexST.xy + u_mainTexST.zw;
         #ifdef SHADOWS
-            v_shadow = u_shadowMatrix * vec4(world, 1.0);
+            // The sun's views are orthographic: no divide by w.
+            v_shadowNear = (u_shadowNear * vec4(world, 1.0)).xyz;
+            v_shadowFar = (u_shadowFar * vec4(world, 1.0)).xyz;
         #else
-            v_shadow = vec4(0.0);
+            v_shadowNear = vec3(0.0);
+            v_shadowFar = vec3(0.0);
         #endif
             gl_Position = u_viewProj * vec4(world, 1.0);
         #ifdef LOG_DEPTH
@@ -68,7 +73,8 @@ internal static class ShaderSources
         in vec3 v_normal;
         in vec4 v_color;
         in vec2 v_uv;
-        in vec4 v_shadow;
+        in vec3 v_shadowNear;
+        in vec3 v_shadowFar;
         #ifdef LOG_DEPTH
         in float v_logW;
         uniform float u_logDepthScale;
@@ -91,7 +97,7 @@ internal static class ShaderSources
         #ifdef SHADOWS
         uniform sampler2DShadow u_shadowMap;
         uniform vec2 u_shadowTexel;
-        uniform vec2 u_shadowBias;
+        uniform vec4 u_shadowBias;
         #endif
 
         out vec4 o_color;
@@ -106,19 +112,32 @@ internal static class ShaderSources
         }
 
         #ifdef SHADOWS
+        // Whether a point of a cascade's own 0..1 space lies far enough inside it for the filter's taps.
+        bool insideCascade(vec3 p)
+        {
+            float m = 2.0 * u_shadowTexel.y;
+            return p.x > m && p.x < 1.0 - m && p.y > m && p.y < 1.0 - m && p.z < 1.0;
+        }
+
         float sunVisibility(vec3 n)
         {
-            vec3 p = v_shadow.xyz / v_shadow.w;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // The fine cascade where it reaches, else the coarse one; the two lie side by side in the texture.
+            vec3 p;
+            vec2 bias2;
+            float cascade;
+            if (insideCascade(v_shadowNear)) { p = v_shadowNear; bias2 = u_shadowBias.xy; cascade = 0.0; }
+            else if (insideCascade(v_shadowFar)) { p = v_shadowFar; bias2 = u_shadowBias.zw; cascade = 1.0; }
+            else return 1.0;
             // A face's depth across one texel grows with the tangent of the sun's angle to it.
             float facing = max(abs(dot(n, u_sunDir)), 0.2);
-            float bias = u_shadowBias.x + u_shadowBias.y * sqrt(1.0 - facing * facing) / facing;
-            float z = p.z - bias;
+            float z = p.z - (bias2.x + bias2.y * sqrt(1.0 - facing * facing) / facing);
+            vec2 at = vec2((p.x + cascade) * 0.5, p.y);
+            // Four taps, each filtered over its four texels, soften the edge over three texels.
             float sum = 0.0;
-            sum += texture(u_shadowMap, vec3(p.xy + vec2(-0.5, -0.5) * u_shadowTexel, z));
-            sum += texture(u_shadowMap, vec3(p.xy + vec2( 0.5, -0.5) * u_shadowTexel, z));
-            sum += texture(u_shadowMap, vec3(p.xy + vec2(-0.5,  0.5) * u_shadowTexel, z));
-            sum += texture(u_shadowMap, vec3(p.xy + vec2( 0.5,  0.5) * u_shadowTexel, z));
+            sum += texture(u_shadowMap, vec3(at + vec2(-0.5, -0.5) * u_shadowTexel, z));
+            sum += texture(u_shadowMap, vec3(at + vec2( 0.5, -0.5) * u_shadowTexel, z));
+            sum += texture(u_shadowMap, vec3(at + vec2(-0.5,  0.5) * u_shadowTexel, z));
+            sum += texture(u_shadowMap, vec3(at + vec2( 0.5,  0.5) * u_shadowTexel, z));
             return sum * 0.25;
         }
         #endif

@@ -62,10 +62,6 @@ public sealed partial class AdNetwork : IEngineSystem
     /// <summary>Real seconds a rewarded advert must be watched to earn its reward.</summary>
     public double RewardSeconds { get; set; } = 5;
 
-    public bool IsStarted => started;
-
-    public string? UserId { get; private set; }
-
     /// <summary>The key the network was started with; the house network asks for none, so it is only kept.</summary>
     public string? SdkKey { get; private set; }
 
@@ -95,7 +91,10 @@ public sealed partial class AdNetwork : IEngineSystem
         }
     }
 
-    public void SetUserId(string userId) => UserId = userId;
+    /// <summary>The house network shows the same adverts to everyone, so the player's id is not kept.</summary>
+    public void SetUserId(string userId)
+    {
+    }
 
     public void SetExtraParameter(string key, string value) => extraParameters[key] = value;
 

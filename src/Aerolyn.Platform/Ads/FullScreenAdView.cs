@@ -29,11 +29,6 @@ public sealed class FullScreenAdView : Component
 
     public Button? CallToAction { get; private set; }
 
-    /// <summary>Whether the reward of a rewarded advert has been earned.</summary>
-    public bool RewardEarned => earned;
-
-    public bool IsRewarded => rewarded;
-
     /// <summary>A new advert screen over everything; the callbacks tell of the reward and of the close.</summary>
     public static FullScreenAdView Open(HouseAdvert advert, bool rewarded, double rewardSeconds, Action? rewardEarned,
         Action<bool> closedCallback)

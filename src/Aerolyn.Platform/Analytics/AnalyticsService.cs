@@ -10,28 +10,14 @@ public sealed class AnalyticsService
     public const string FileName = "analytics.jsonl";
     public const string AppInstanceIdName = "analyticsInstanceId";
 
-    private static AnalyticsService? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<AnalyticsService> Current = new(static () => new AnalyticsService());
 
     public enum Request
     {
         AppInstanceId,
     }
 
-    public static AnalyticsService Instance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new AnalyticsService();
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static AnalyticsService Instance => Current.Value;
 
     public StandInModes<Request> Modes { get; } = new();
 

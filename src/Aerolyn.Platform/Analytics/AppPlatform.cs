@@ -22,22 +22,9 @@ public static class AppPlatform
         CheckDependencies,
     }
 
-    private static StandInModes<Request> modes = new();
-    private static World? modesWorld;
+    private static readonly PerRun<StandInModes<Request>> CurrentModes = new(static () => new StandInModes<Request>());
 
-    public static StandInModes<Request> Modes
-    {
-        get
-        {
-            if (!ReferenceEquals(modesWorld, World.Current))
-            {
-                modes = new StandInModes<Request>();
-                modesWorld = World.Current;
-            }
-
-            return modes;
-        }
-    }
+    public static StandInModes<Request> Modes => CurrentModes.Value;
 
     /// <summary>Checks the platform's dependencies; refused, it answers that they are missing.</summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()

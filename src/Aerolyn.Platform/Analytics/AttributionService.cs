@@ -31,23 +31,9 @@ public sealed class AttributionService
     // first frames wait in the game's queue.
     private const int StartFrames = 3;
 
-    private static AttributionService? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<AttributionService> Current = new(static () => new AttributionService());
 
-    public static AttributionService Instance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new AttributionService();
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static AttributionService Instance => Current.Value;
 
     /// <summary>A test's switch: while set, the service never reports itself started.</summary>
     public bool HoldStart { get; set; }

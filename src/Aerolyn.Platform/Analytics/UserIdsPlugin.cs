@@ -24,22 +24,9 @@ public static class UserIdsPlugin
         PlayerId,
     }
 
-    private static StandInModes<Request> modes = new();
-    private static World? modesWorld;
+    private static readonly PerRun<StandInModes<Request>> CurrentModes = new(static () => new StandInModes<Request>());
 
-    public static StandInModes<Request> Modes
-    {
-        get
-        {
-            if (!ReferenceEquals(modesWorld, World.Current))
-            {
-                modes = new StandInModes<Request>();
-                modesWorld = World.Current;
-            }
-
-            return modes;
-        }
-    }
+    public static StandInModes<Request> Modes => CurrentModes.Value;
 
     public static void GetAppSetId(IStringResultListener listener) =>
         Answer(listener, Request.AppSetId, () => InstallationIds.Get(AppSetIdName));

@@ -18,8 +18,7 @@ public sealed class ConsentSdk
     public const int InternalErrorCode = 1;
     public const int NetworkErrorCode = 2;
 
-    private static ConsentSdk? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<ConsentSdk> Current = new(static () => new ConsentSdk());
 
     public enum Request
     {
@@ -27,20 +26,7 @@ public sealed class ConsentSdk
         ShowForm,
     }
 
-    public static ConsentSdk Instance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new ConsentSdk();
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static ConsentSdk Instance => Current.Value;
 
     public StandInModes<Request> Modes { get; } = new();
 

@@ -12,8 +12,7 @@ public sealed class GamesService
     public const string FolderName = "games-service";
     public const string DefaultUserName = "Pilot";
 
-    private static GamesService? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<GamesService> Current = new(static () => new GamesService(DataFolder.IsSet ? Path.Combine(DataFolder.Path, FolderName) : null));
 
     private readonly Dictionary<string, AchievementDefinition> definitions = new(StringComparer.Ordinal);
     private readonly GamesServiceStore store;
@@ -21,20 +20,7 @@ public sealed class GamesService
     private GamesService(string? folder) => store = new GamesServiceStore(folder);
 
     /// <summary>The service of this run.</summary>
-    public static GamesService Instance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new GamesService(DataFolder.IsSet ? Path.Combine(DataFolder.Path, FolderName) : null);
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static GamesService Instance => Current.Value;
 
     public StandInModes<GamesServiceRequest> Modes { get; } = new();
 

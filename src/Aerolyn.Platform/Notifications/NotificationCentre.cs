@@ -35,27 +35,13 @@ public sealed class NotificationCentre
 
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, IncludeFields = false };
 
-    private static NotificationCentre? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<NotificationCentre> Current = new(static () => new NotificationCentre());
 
     private State state;
 
     private NotificationCentre() => state = Read();
 
-    public static NotificationCentre Instance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new NotificationCentre();
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static NotificationCentre Instance => Current.Value;
 
     public IReadOnlyList<DeviceChannel> Channels => state.Channels;
 

@@ -6,56 +6,27 @@ namespace Aerolyn.Platform;
 /// </summary>
 public static class PushMessaging
 {
-    private static World? subscribersWorld;
-    private static Action<string>? tokenReceived;
-    private static Action<IReadOnlyDictionary<string, string>>? messageReceived;
+    private static readonly PerRun<Subscribers> Current = new(static () => new Subscribers());
 
     public static event Action<string>? TokenReceived
     {
-        add
-        {
-            FollowRun();
-            tokenReceived += value;
-        }
-        remove
-        {
-            FollowRun();
-            tokenReceived -= value;
-        }
+        add => Current.Value.TokenReceived += value;
+        remove => Current.Value.TokenReceived -= value;
     }
 
     public static event Action<IReadOnlyDictionary<string, string>>? MessageReceived
     {
-        add
-        {
-            FollowRun();
-            messageReceived += value;
-        }
-        remove
-        {
-            FollowRun();
-            messageReceived -= value;
-        }
+        add => Current.Value.MessageReceived += value;
+        remove => Current.Value.MessageReceived -= value;
     }
 
     /// <summary>Whether the game listens: the service registers the device and delivers only then.</summary>
-    public static bool HasSubscribers
-    {
-        get
-        {
-            FollowRun();
-            return tokenReceived is not null && messageReceived is not null;
-        }
-    }
+    public static bool HasSubscribers => Current.Value is { TokenReceived: not null, MessageReceived: not null };
 
-    private static void FollowRun()
+    private sealed class Subscribers
     {
-        World? current = World.IsRunning ? World.Current : null;
-        if (!ReferenceEquals(current, subscribersWorld))
-        {
-            subscribersWorld = current;
-            tokenReceived = null;
-            messageReceived = null;
-        }
+        public Action<string>? TokenReceived { get; set; }
+
+        public Action<IReadOnlyDictionary<string, string>>? MessageReceived { get; set; }
     }
 }

@@ -23,27 +23,13 @@ public sealed class RemoteConfigService
         ReadAll,
     }
 
-    private static RemoteConfigService? instance;
-    private static World? instanceWorld;
+    private static readonly PerRun<RemoteConfigService> Current = new(static () => new RemoteConfigService());
 
     private Dictionary<string, JsonElement>? fetched;
     private Dictionary<string, JsonElement> active = [];
 
     /// <summary>The service of this run.</summary>
-    public static RemoteConfigService DefaultInstance
-    {
-        get
-        {
-            World current = World.Current;
-            if (instance is null || !ReferenceEquals(instanceWorld, current))
-            {
-                instance = new RemoteConfigService();
-                instanceWorld = current;
-            }
-
-            return instance;
-        }
-    }
+    public static RemoteConfigService DefaultInstance => Current.Value;
 
     public StandInModes<Request> Modes { get; } = new();
 

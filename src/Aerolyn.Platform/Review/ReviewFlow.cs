@@ -53,26 +53,16 @@ public static class ReviewFlow
         LaunchFlow,
     }
 
-    private static StandInModes<Request> modes = new();
-    private static World? modesWorld;
+    private static readonly PerRun<State> Current = new(static () => new State());
 
-    public static StandInModes<Request> Modes
-    {
-        get
-        {
-            if (!ReferenceEquals(modesWorld, World.Current))
-            {
-                modes = new StandInModes<Request>();
-                modesWorld = World.Current;
-                Shown = null;
-            }
-
-            return modes;
-        }
-    }
+    public static StandInModes<Request> Modes => Current.Value.Modes;
 
     /// <summary>The sheet on screen now, or none.</summary>
-    public static ReviewSheetView? Shown { get; private set; }
+    public static ReviewSheetView? Shown
+    {
+        get => Current.Value.Shown;
+        private set => Current.Value.Shown = value;
+    }
 
     public static Task<ReviewInfo> RequestReviewFlowAsync()
     {
@@ -109,5 +99,12 @@ public static class ReviewFlow
             });
         });
         return done.Task;
+    }
+
+    private sealed class State
+    {
+        public StandInModes<Request> Modes { get; } = new();
+
+        public ReviewSheetView? Shown { get; set; }
     }
 }

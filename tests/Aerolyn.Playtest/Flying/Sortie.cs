@@ -51,13 +51,13 @@ public sealed class Sortie
 
         // Badly hurt, with an armour pickup in the field: fly through it first, as a player would; likewise for
         // an ammunition crate once every missile and rocket is spent.
-        if (AirplaneMotion.Instance is { LifeNormalized: < LowLifeFraction } && Waiting<ArmourRecharge>(p => p.mdl) is { } armour)
+        if (AirplaneMotion.Instance is { LifeNormalized: < LowLifeFraction } && Pickups.Waiting<ArmourRecharge>(p => p.mdl) is { } armour)
         {
             pilot.FlyTo(armour);
             return;
         }
 
-        if (OutOfMissiles() && Waiting<AmmoRecharge>(p => p.mdl) is { } ammo)
+        if (Pickups.MissilesSpent() && Pickups.Waiting<AmmoRecharge>(p => p.mdl) is { } ammo)
         {
             pilot.FlyTo(ammo);
             return;
@@ -70,44 +70,6 @@ public sealed class Sortie
         }
 
         pilot.Fly();
-    }
-
-    /// <summary>Where the nearest pickup of the kind waits to be taken: its model is showing.</summary>
-    private static Vector3? Waiting<T>(Func<T, SceneObject?> model)
-        where T : Component
-    {
-        Vector3? best = null;
-        Vector3 from = MoverController.Instance?.Transform.Position ?? Vector3.Zero;
-        foreach (T pickup in SceneObject.FindAll<T>())
-        {
-            if (model(pickup) is { ActiveInHierarchy: true } &&
-                (best is null || Vector3.DistanceSquared(pickup.Transform.Position, from) < Vector3.DistanceSquared(best.Value, from)))
-            {
-                best = pickup.Transform.Position;
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>The missiles for what is left to fight are spent: the air missiles while enemies fly, else the ground weapons.</summary>
-    private static bool OutOfMissiles()
-    {
-        if (AirplaneCombat.Instance is not { } combat || combat.Missiles.Length <= WeaponSlots.GroundMissile)
-        {
-            return false;
-        }
-
-        bool airborne = false;
-        foreach (SceneObject enemy in SceneObject.FindAllWithTag("Enemy"))
-        {
-            airborne |= TargetChoice.Alive(enemy) && TargetChoice.IsAirborne(enemy);
-        }
-
-        CAmmoContainer[] weapons = combat.Missiles;
-        return airborne
-            ? weapons[WeaponSlots.AirMissile].amount + weapons[WeaponSlots.MultiMissile].amount == 0
-            : weapons[WeaponSlots.Bomb].amount + weapons[WeaponSlots.GroundMissile].amount == 0;
     }
 
     private static ScoreWindow? OpenWindow()

@@ -6,9 +6,10 @@ using Aerolyn.Playtest.Window;
 namespace Aerolyn.Playtest.Shots;
 
 /// <summary>
-/// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the continue offer after
-/// the jet is lost, the results with their rows and rank badge, the notice of the mission a first win opens, and a
-/// campaign's ending. The scene is led to each state as a tester would (the jet lost, every enemy destroyed at once) and the shot waits until it shows.
+/// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the pause menu's quit
+/// question, the continue offer after the jet is lost, the results with their rows and rank badge, the notice of the
+/// mission a first win opens, and a campaign's ending. The scene is led to each state as a tester would (the jet
+/// lost, every enemy destroyed at once) and the shot waits until it shows.
 /// </summary>
 public static class FlowShots
 {
@@ -21,6 +22,7 @@ public static class FlowShots
     {
         Radio,
         Countdown,
+        Quit,
         Offer,
         Results,
         Notice,
@@ -31,6 +33,7 @@ public static class FlowShots
     {
         ["flow-radio"] = (HarbourStrike.Plan, State.Radio),
         ["flow-countdown"] = (FleetBreaker.Plan, State.Countdown),
+        ["flow-quit"] = (HarbourStrike.Plan, State.Quit),
         ["flow-offer"] = (HarbourStrike.Plan, State.Offer),
         ["flow-results"] = (HarbourStrike.Plan, State.Results),
         ["flow-notice"] = (HarbourStrike.Plan, State.Notice),
@@ -66,6 +69,12 @@ public static class FlowShots
 
         switch (shot.State)
         {
+            case State.Quit:
+                run.Frames(SettleFrames);
+                GameController.Instance?.TogglePause();
+                run.Frames(SettleFrames);
+                SceneObject.FindAll<InGameMenu>().FirstOrDefault()?.Quit();
+                break;
             case State.Offer:
                 run.Frames(SettleFrames);
                 GameController.Instance?.Dead();
@@ -87,6 +96,7 @@ public static class FlowShots
     {
         State.Radio => AvatarPlayback.Instance is { displaying: true },
         State.Countdown => TimeCountDown.Instance is { } countdown && countdown.Object.ActiveInHierarchy && Time.GameTime > 3,
+        State.Quit => SceneObject.FindAll<ConfirmDialog>().Any(d => d.IsShowing),
         State.Offer => IngameRetryCoins.Instance is { IsShowing: true },
         State.Results => EndMission.Instance is { WaitingConfirm: true },
         State.Notice => SceneObject.FindAll<NewContentWindow>().Any(w => w.contentObj is { ActiveInHierarchy: true }),

@@ -50,6 +50,9 @@ public sealed class HangarTests
         Dictionary<int, int> loadout = WeaponManager.Instance!.AmmoAmount;
         Assert.Contains(loadout.Values, amount => amount > 0);
 
+        // The first opening of the ammunition store sold nothing back: the purchase cost money and gave none.
+        Assert.True(money <= before - price, "bought for " + price + " from " + before + ", left with " + money);
+
         // Quitting now, in the ammunition store, loses neither the airplane nor the ammunition the money bought.
         run.Advance(1);
         run.Core.Restart();

@@ -6,7 +6,10 @@ public sealed class ConfirmDialogTests
     public void The_question_covers_the_middle_of_the_screen_with_its_two_buttons_inside()
     {
         using var engine = new EngineFixture();
+        // The dialog is built without the game's content: which of these it logs depends on what earlier tests left
+        // among the resources.
         engine.ExpectError("The template LanguageManager");
+        engine.ExpectError("The text table");
         ConfirmDialog dialog = new SceneObject("ConfirmDialog").Add(new ConfirmDialog());
         dialog.Enabled = true;
         engine.Frame();

@@ -18,7 +18,9 @@ public static partial class Effects
     /// A missile's smoke: a white ribbon that widens and fades behind it, puffs that billow off it, and the glow of
     /// its motor at the object's origin. The ribbon and puffs stay in the air when the object stops or moves away.
     /// A missile covers ten metres and more a frame, so the ribbon carries the trail; the puffs, let out where the
-    /// missile is each frame, only thicken it near the motor and give it a ragged edge.
+    /// missile is each frame, only thicken it near the motor and give it a ragged edge. They are let out often and
+    /// die young, so that they overlap into one plume by the motor: long-lived puffs far apart read as a string of
+    /// beads along the ribbon.
     /// </summary>
     public static SceneObject MissileSmoke(Transform? parent = null, bool playOnEnable = false, float scale = 1f)
     {
@@ -28,7 +30,7 @@ public static partial class Effects
         {
             material = EffectMaterials.Ribbon,
             time = MissileSmokeSeconds,
-            startWidth = 1.4f * scale,
+            startWidth = 2.2f * scale,
             endWidth = 11f * scale,
             minVertexDistance = 3f,
             maxPoints = MissileSmokePoints,
@@ -43,20 +45,20 @@ public static partial class Effects
         Layer(root, "Puffs", new ParticleEmitter
         {
             material = EffectMaterials.Smoke,
-            rate = 48f,
+            rate = 120f,
             duration = 1f,
             looping = true,
-            minLifetime = 1f,
-            maxLifetime = 2f,
+            minLifetime = 0.3f,
+            maxLifetime = 0.6f,
             minStartSpeed = 0.5f,
             maxStartSpeed = 2.5f,
             drag = 1f,
             coneAngle = 180f,
-            minStartSize = 1.6f * scale,
-            maxStartSize = 2.6f * scale,
+            minStartSize = 2.4f * scale,
+            maxStartSize = 3.4f * scale,
             startRollRange = 360f,
             startColor = new Color(0.97f, 0.97f, 0.97f),
-            colorOverLife = FadeOut(0.7f),
+            colorOverLife = FadeOut(0.4f),
             sizeOverLife = Grow(1f, 3.5f),
             castsShadow = false,
         });

@@ -290,7 +290,7 @@ public static class MissionSceneBuilder
 
     internal static void Controller(MusicController music)
     {
-        ConfirmDialog dialog = new SceneObject("ConfirmDialog").Add(new ConfirmDialog());
+        ConfirmDialog dialog = new SceneObject("ConfirmDialog").Add(new ConfirmDialog { backGround = Ui.DialogBackdrop.Shared });
         (InGameMenu menu, InGameOptions options) = MissionScreens.PauseMenu();
         new SceneObject("GameController").Add(new GameController
         {

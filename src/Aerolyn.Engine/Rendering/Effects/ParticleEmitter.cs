@@ -13,6 +13,9 @@ public sealed class ParticleEmitter : Renderer
 {
     private const float GravityMetresPerSecond2 = 9.81f;
 
+    /// <summary>A frame's move beyond this is a jump to a new place, and its particles are not spread back along it, in metres.</summary>
+    private const float MaxSpreadMetres = 200f;
+
     public Material? material;
 
     /// <summary>Particles a second while emitting.</summary>
@@ -82,6 +85,10 @@ public sealed class ParticleEmitter : Renderer
     private long builtFrame = -1;
     private Bounds simulatedBounds;
 
+    /// <summary>Where the emitter was when it last let particles out, while it emits without a break.</summary>
+    private Vector3 lastOrigin;
+    private bool hasLastOrigin;
+
     private struct Particle
     {
         public Vector3 Position;
@@ -114,6 +121,7 @@ public sealed class ParticleEmitter : Renderer
             cycleTime = 0f;
             nextBurst = 0;
             emitDebt = 0f;
+            hasLastOrigin = false;
         }
 
         playing = true;
@@ -141,7 +149,7 @@ public sealed class ParticleEmitter : Renderer
     {
         for (int i = 0; i < number; i++)
         {
-            Spawn();
+            Spawn(Vector3.Zero, 0f);
         }
 
         UpdateBounds();
@@ -196,6 +204,10 @@ public sealed class ParticleEmitter : Renderer
         {
             Emit(dt);
         }
+        else
+        {
+            hasLastOrigin = false;
+        }
 
         if (playing && !emitting && count == 0)
         {
@@ -232,6 +244,17 @@ public sealed class ParticleEmitter : Renderer
         float start = cycleTime;
         cycleTime += dt;
         float end = MathF.Min(cycleTime, duration);
+        // A fast emitter lets the frame's particles out along the path it moved since the last frame, the earlier
+        // ones further back and older, so that a missile's puffs make one stream and not a bead at each frame.
+        Vector3 origin = Transform.Position;
+        Vector3 travelled = worldSpace && hasLastOrigin ? origin - lastOrigin : Vector3.Zero;
+        if (travelled.LengthSquared() > MaxSpreadMetres * MaxSpreadMetres)
+        {
+            travelled = Vector3.Zero;
+        }
+
+        lastOrigin = origin;
+        hasLastOrigin = true;
         if (end > start)
         {
             emitDebt += rate * (end - start);
@@ -239,7 +262,8 @@ public sealed class ParticleEmitter : Renderer
             emitDebt -= whole;
             for (int i = 0; i < whole; i++)
             {
-                Spawn();
+                float back = 1f - (i + 1f) / whole;
+                Spawn(-travelled * back, dt * back);
             }
         }
 
@@ -247,7 +271,7 @@ public sealed class ParticleEmitter : Renderer
         {
             for (int i = 0; i < bursts[nextBurst].Count; i++)
             {
-                Spawn();
+                Spawn(Vector3.Zero, 0f);
             }
 
             nextBurst++;
@@ -267,7 +291,8 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private void Spawn()
+    /// <summary>Lets out one particle, moved by a world offset and aged by some seconds.</summary>
+    private void Spawn(Vector3 worldOffset, float age)
     {
         if (count >= particles.Length)
         {
@@ -279,7 +304,7 @@ public sealed class ParticleEmitter : Renderer
         Vector3 position, direction;
         if (worldSpace)
         {
-            position = Transform.TransformPoint(localOffset);
+            position = Transform.TransformPoint(localOffset) + worldOffset;
             direction = Transform.TransformDirection(localDirection);
         }
         else
@@ -292,7 +317,7 @@ public sealed class ParticleEmitter : Renderer
         {
             Position = position,
             Velocity = direction * Between(minStartSpeed, maxStartSpeed),
-            Age = 0f,
+            Age = age,
             Lifetime = MathF.Max(1e-3f, Between(minLifetime, maxLifetime)),
             Size = Between(minStartSize, maxStartSize),
             Roll = startRollRange > 0f ? Between(0f, startRollRange) : 0f,

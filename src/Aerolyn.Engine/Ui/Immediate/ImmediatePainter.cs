@@ -31,7 +31,7 @@ public sealed class ImmediatePainter
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The colour of box backgrounds.</summary>
-    public Color BoxColor { get; set; } = new(0.05f, 0.07f, 0.1f, 0.75f);
+    public Color BoxColor { get; set; } = new(0.11f, 0.155f, 0.215f, 0.96f);
 
     /// <summary>The whole logical screen.</summary>
     public static Rect ScreenRect => new(0, 0, Screen.Width, Screen.Height);

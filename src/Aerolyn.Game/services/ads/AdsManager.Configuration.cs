@@ -52,10 +52,10 @@ public sealed partial class AdsManager
     public static bool IsIntrinsicAdsEnabled => !(Library.Instance.TryGetBool(DisableIntrinsicAdsKey, out bool off) && off);
 
     public static List<string>? IntrinsicAdProvidersPriorityList =>
-        RemoteList(IntrinsicAdProvidersPriorityListKey) ?? AdsSettings.Load()?.IntrinsicAdProvidersPriorityList;
+        RemoteTextLists.Read(IntrinsicAdProvidersPriorityListKey) ?? AdsSettings.Load()?.IntrinsicAdProvidersPriorityList;
 
     /// <summary>The vendors allowed to show; none means no restriction.</summary>
-    public static List<string>? IntrinsicAdProvidersList => RemoteList(IntrinsicAdProvidersListKey);
+    public static List<string>? IntrinsicAdProvidersList => RemoteTextLists.Read(IntrinsicAdProvidersListKey);
 
     public static float AdLoadRetrySeconds =>
         Library.Instance.TryGetFloat(AdLoadRetrySecondsKey, out float value)
@@ -70,17 +70,5 @@ public sealed partial class AdsManager
         }
 
         return AdsSettings.Load() is { } settings ? authored(settings) : 0;
-    }
-
-    /// <summary>A remote text list with its blank entries dropped; none when the key is absent.</summary>
-    internal static List<string>? RemoteList(string key)
-    {
-        if (!Library.Instance.TryGetStringList(key, out List<string>? list) || list is null)
-        {
-            return null;
-        }
-
-        list.RemoveAll(string.IsNullOrWhiteSpace);
-        return list;
     }
 }

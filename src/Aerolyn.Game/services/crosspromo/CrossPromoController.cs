@@ -37,7 +37,7 @@ public sealed class CrossPromoController : Component
 
     private DocElement? _mainScreenRoot;
     private DocElement? _appListRoot;
-    private CrossPromoTextureCache _textureCache = null!;
+    private readonly CrossPromoTextureCache _textureCache = new();
     private CancellationTokenSource? _cancellationTokenSource;
     private readonly List<(DocElement Cell, Action<DocClick> Handler)> cellHandlers = [];
 
@@ -63,8 +63,6 @@ public sealed class CrossPromoController : Component
     public CrossPromoInfo? MainAppInfo => _mainAppInfo;
 
     private CancellationToken Token => (_cancellationTokenSource ??= new CancellationTokenSource()).Token;
-
-    protected override void WhenCreated() => _textureCache = new CrossPromoTextureCache();
 
     protected override void WhenStarted()
     {

@@ -1,5 +1,3 @@
-using Library = Aerolyn.Game.Core.RemoteConfig.RemoteConfigManager;
-
 namespace Aerolyn.Game.Services;
 
 /// <summary>
@@ -60,12 +58,12 @@ public sealed class LocalNotificationsManager : ASingleton<LocalNotificationsMan
 
         List<string> texts = _settings.GenericNotifications;
         List<SerializableTimeSpan>? times = _settings.GenericNotificationTimes;
-        if (AdsRemoteList(GenericTextsKey) is { Count: > 0 } remoteTexts)
+        if (RemoteTextLists.Read(GenericTextsKey) is { Count: > 0 } remoteTexts)
         {
             texts = remoteTexts;
         }
 
-        if (AdsRemoteList(GenericTimesKey) is { Count: > 0 } remoteTimes)
+        if (RemoteTextLists.Read(GenericTimesKey) is { Count: > 0 } remoteTimes)
         {
             times = [.. remoteTimes.Select(t => new SerializableTimeSpan(t))];
         }
@@ -146,15 +144,4 @@ public sealed class LocalNotificationsManager : ASingleton<LocalNotificationsMan
     }
 
     public static void DeleteNotificationChannel(string channelId) => NotificationCentre.Instance.DeleteChannel(channelId);
-
-    private static List<string>? AdsRemoteList(string key)
-    {
-        if (!Library.Instance.TryGetStringList(key, out List<string>? list) || list is null)
-        {
-            return null;
-        }
-
-        list.RemoveAll(string.IsNullOrWhiteSpace);
-        return list;
-    }
 }

@@ -36,6 +36,54 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void A_fast_emitter_lays_its_particles_along_its_path_but_not_across_a_jump()
+    {
+        using var engine = new EngineFixture();
+        Camera eye = Scenery.Camera(new Vector3(-400f, 0f, 500f), new Vector3(0f, 0f, 500f));
+        // Still, long-lived particles: where each lies is where it was let out.
+        var still = new ParticleEmitter { material = new Material { Blend = BlendMode.Blended }, rate = 600f, minStartSpeed = 0f, maxStartSpeed = 0f };
+        still.minLifetime = still.maxLifetime = 5f;
+        var smoke = new SceneObject("smoke").Add(still);
+        engine.Frame();
+        for (int i = 0; i < 4; i++)
+        {
+            smoke.Transform.Position += new Vector3(0f, 0f, 30f);
+            engine.Frame();
+        }
+
+        // A missile's pace: without the spread, the puffs would sit in clumps thirty metres apart.
+        List<float> along = Alongs(engine, eye);
+        Assert.True(along.Count > 20, "particles " + along.Count);
+        float widest = 0f;
+        for (int i = 1; i < along.Count; i++)
+        {
+            widest = MathF.Max(widest, along[i] - along[i - 1]);
+        }
+
+        Assert.True(widest < 5f, "a gap of " + widest + " m");
+
+        // Moved a kilometre in a frame, it was placed there: nothing is laid across the gap.
+        smoke.Transform.Position += new Vector3(0f, 0f, 1000f);
+        engine.Frame();
+        Assert.DoesNotContain(Alongs(engine, eye), z => z > 121f && z < 1119f);
+    }
+
+    private static List<float> Alongs(EngineFixture engine, Camera eye)
+    {
+        var list = new DrawList3D();
+        engine.World.System<RenderWorld>().BuildDrawList(eye, 16f / 9f, list);
+        DrawItem item = Assert.Single(list.Items);
+        var along = new List<float>();
+        for (int i = 0; i < item.Mesh.UsedVertexCount; i++)
+        {
+            along.Add(item.Mesh.Positions[i].Z);
+        }
+
+        along.Sort();
+        return along;
+    }
+
+    [Fact]
     public void A_one_shot_emitter_lets_out_its_bursts_and_stops_after_its_duration()
     {
         using var engine = new EngineFixture();

@@ -59,7 +59,7 @@ public sealed partial class AppLovinAdProvider
     private void SetupWithRemoteConfig()
     {
         Library remote = Library.Instance;
-        if (AdsManager.RemoteList("applovin_ad_unit_cooldowns_after_no_fill") is { Count: > 0 } cooldowns)
+        if (RemoteTextLists.Read("applovin_ad_unit_cooldowns_after_no_fill") is { Count: > 0 } cooldowns)
         {
             SetupNoFillCooldownMap(cooldowns);
         }
@@ -84,7 +84,7 @@ public sealed partial class AppLovinAdProvider
             "applovin_interstitial_priority_list");
         ReconfigureFromRemote(rewarded, "applovin_parallel_rewarded_ad_unit_list", "applovin_rewarded_ad_unit_list",
             "applovin_rewarded_priority_list");
-        if (AdsManager.RemoteList("applovin_banner_ad_unit_list") is { Count: > 0 } banners)
+        if (RemoteTextLists.Read("applovin_banner_ad_unit_list") is { Count: > 0 } banners)
         {
             _bannerAdUnitWaterfall.SetAdUnits(banners);
         }
@@ -104,7 +104,7 @@ public sealed partial class AppLovinAdProvider
             }
         }
 
-        if (AdsManager.RemoteList(priorityKey) is { } priorities)
+        if (RemoteTextLists.Read(priorityKey) is { } priorities)
         {
             ApplyPriorityOrder(format.PriorityOrder, priorities);
             TrimCaches(format.Waterfall, format.AdUnitRevenue, format.PriorityOrder);
@@ -122,7 +122,7 @@ public sealed partial class AppLovinAdProvider
             return true;
         }
 
-        if (AdsManager.RemoteList(fallbackKey) is { } flat)
+        if (RemoteTextLists.Read(fallbackKey) is { } flat)
         {
             groups = [flat];
             return true;
