@@ -7,9 +7,9 @@ namespace Aerolyn.Playtest.Shots;
 
 /// <summary>
 /// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the pause menu's quit
-/// question, the continue offer after the jet is lost, the results with their rows and rank badge, and a campaign's
-/// ending. The scene is led to each state as a tester would (the jet lost, every enemy destroyed at once) and the
-/// shot waits until it shows.
+/// question, the continue offer after the jet is lost, the results with their rows and rank badge, the notice of the
+/// mission a first win opens, and a campaign's ending. The scene is led to each state as a tester would (the jet
+/// lost, every enemy destroyed at once) and the shot waits until it shows.
 /// </summary>
 public static class FlowShots
 {
@@ -25,6 +25,7 @@ public static class FlowShots
         Quit,
         Offer,
         Results,
+        Notice,
         Ending,
     }
 
@@ -35,6 +36,7 @@ public static class FlowShots
         ["flow-quit"] = (HarbourStrike.Plan, State.Quit),
         ["flow-offer"] = (HarbourStrike.Plan, State.Offer),
         ["flow-results"] = (HarbourStrike.Plan, State.Results),
+        ["flow-notice"] = (HarbourStrike.Plan, State.Notice),
         ["flow-ending"] = (FleetBreaker.Plan, State.Ending),
     };
 
@@ -78,6 +80,7 @@ public static class FlowShots
                 GameController.Instance?.Dead();
                 break;
             case State.Results:
+            case State.Notice:
             case State.Ending:
                 run.Frames(SettleFrames);
                 MissionManager.Instance?.currentMission?.PassDestroingEnemies();
@@ -96,6 +99,7 @@ public static class FlowShots
         State.Quit => SceneObject.FindAll<ConfirmDialog>().Any(d => d.IsShowing),
         State.Offer => IngameRetryCoins.Instance is { IsShowing: true },
         State.Results => EndMission.Instance is { WaitingConfirm: true },
+        State.Notice => SceneObject.FindAll<NewContentWindow>().Any(w => w.contentObj is { ActiveInHierarchy: true }),
         _ => EndingSequence.Instance is { waitingConfirm: true },
     };
 }
