@@ -20,6 +20,11 @@ public static class NoticeTemplates
     // Where the stage shows, as shares of the screen from its top left: under the title panel, above the foot line.
     private static readonly Rect StageView = new(0.2f, 0.25f, 0.6f, 0.55f);
     private const float FrameWidth = 3f;
+    private const float FootGap = 36f;
+
+    // The mission notice's globe and picture, in metres of its stage, seen from 12 m.
+    private const float GlobeRadius = 4.2f;
+    private const float PictureWidth = 5.6f;
 
     public static void Register() =>
         Resources.Add(NewContentController.TemplateName, new Template(NewContentController.TemplateName, Build));
@@ -57,11 +62,12 @@ public static class NoticeTemplates
         Vector3 at = Stage + new Vector3(200f, 0f, 0f);
         var earth = new SceneObject("Notice Globe", content.Transform);
         earth.Transform.Position = at;
-        earth.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        earth.Transform.LocalScale = new Vector3(GlobeRadius, GlobeRadius, GlobeRadius);
         GlobeModel.Build(earth.Transform);
         var card = new SceneObject("Mission Picture", content.Transform);
-        card.Transform.Position = at + new Vector3(0f, 0f, -3.4f);
-        card.Transform.LocalScale = new Vector3(4f, 2.5f, 1f);
+        // The picture, a little wider than the globe, stands just in front of it; the globe shows above and below.
+        card.Transform.Position = at + new Vector3(0f, 0f, -GlobeRadius - 0.4f);
+        card.Transform.LocalScale = new Vector3(PictureWidth, PictureWidth * 0.625f, 1f);
         var quad = new Mesh("notice quad");
         quad.Set([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], null, null,
             // The thumbnails are stored top row first, so the picture's top is v = 0.
@@ -92,9 +98,10 @@ public static class NoticeTemplates
         Label message = Kit.Label(top.Transform, "", TextStyle.Title, Theme.Text, Alignment.MiddleCenter);
         message.Rect.SizeDelta = new Vector2(1000, 64);
         message.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 20));
-        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
+        // The foot line stands just under the stage, in full white: below it the player's jet shows through the dim.
+        Label foot = Kit.Label(canvas.Transform, T("ING_TOUCH"), TextStyle.Caption, Theme.Text, Alignment.MiddleCenter);
         foot.Rect.SizeDelta = new Vector2(800, 40);
-        foot.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 50));
+        foot.Rect.At(new Vector2(0.5f, 1f - StageView.Y - StageView.Height), new Vector2(0, -FootGap), new Vector2(0.5f, 0.5f));
         content.SetActive(false);
         return (content, title, message);
     }

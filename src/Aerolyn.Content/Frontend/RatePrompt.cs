@@ -18,6 +18,12 @@ public static class RatePrompt
         dim.Object.Add(new Image { Color = new Color(0, 0, 0, DimAlpha) });
         UiRect panel = Kit.Panel(canvas.Transform, "Panel", new Vector2(900, 420), T("RATE_TITLE"));
         panel.Anchor = new Vector2(0.5f, 0.5f);
+        // The prompt stands over the results' rows: through the usual see-through glass they read between its lines.
+        if (panel.Transform.Find("Glass")?.Object.Get<Image>() is { } glass)
+        {
+            glass.Color = Theme.Glass.WithAlpha(1f);
+        }
+
         Label message = Kit.Label(panel.Transform, T("RATE_MSG"), TextStyle.Body, Theme.Text, Alignment.MiddleCenter);
         message.Wrap = true;
         message.Rect.Anchor = new Vector2(0.5f, 0.5f);

@@ -83,6 +83,24 @@ public sealed class Visitor
         return true;
     }
 
+    /// <summary>A drag with the button held, in a few moves, as a finger slides a row along.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Moves = 12;
+        Input.PointerMoved(from);
+        host.Frame();
+        Input.PointerButton(0, true);
+        host.Frame();
+        for (int i = 1; i <= Moves; i++)
+        {
+            Input.PointerMoved(Vector2.Lerp(from, to, i / (float)Moves));
+            host.Frame();
+        }
+
+        Input.PointerButton(0, false);
+        host.Frames(2);
+    }
+
     /// <summary>One step of the mouse wheel over a point of the logical screen; down (away) is negative.</summary>
     public void WheelAt(Vector2 screen, float steps)
     {
@@ -125,6 +143,9 @@ public sealed class Visitor
 
         return condition();
     }
+
+    /// <summary>Plays on until the condition holds, for the given game seconds only: for what needs no loading.</summary>
+    public bool PlayFor(Func<bool> condition, double seconds) => host.RunUntil(condition, seconds);
 
     public void Wait(double seconds) => host.Advance(seconds);
 

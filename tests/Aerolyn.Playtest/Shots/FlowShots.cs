@@ -8,8 +8,8 @@ namespace Aerolyn.Playtest.Shots;
 /// <summary>
 /// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the pause menu's quit
 /// question, the continue offer after the jet is lost, the notice of the mission a first win opens, the results with
-/// their rows and rank badge, and a campaign's ending. The scene is led to each state as a tester would (the jet lost, every enemy destroyed at once) and the
-/// shot waits until it shows.
+/// their rows and rank badge, and a campaign's ending. The scene is led to each state as a tester would (the jet
+/// lost, every enemy destroyed at once) and the shot waits until it shows.
 /// </summary>
 public static class FlowShots
 {

@@ -13,14 +13,17 @@ namespace Aerolyn.Playtest.Verbs;
 /// its cards, the hangar, where the best airplane the money allows is bought and its ammunition topped up, the
 /// weapons boost taken while the coins allow it, the take-off, the mission flown by the playtest pilot (who buys
 /// the continue offer's restore with the coins the profile has), the results and their notices, and back to the map.
-/// A lost mission is chosen again from the map. Nothing is given: money, coins and ammunition are only what the
-/// screens and the missions' rewards leave.
+/// A lost mission is chosen again from the map, as a player would after the retry question's No, and the retries are
+/// counted. Nothing is given: money, coins and ammunition are only what the screens and the missions' rewards leave.
+/// At the end the game is started again on the same data folder and the campaigns are read back from the save.
 /// </summary>
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
+    // A mission still going after a quarter of an hour is left by the pause menu, as a player would; the pilot
+    // takes up to seven minutes over the longest hard ones.
     private const double MissionSeconds = 900;
-    private const int TriesPerMission = 3;
+    private const int TriesPerMission = 8;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
 
@@ -34,6 +37,9 @@ internal static class JourneyCampaigns
         var results = new ResultLines(output);
         using var folder = new ScratchFolder("journey-campaigns");
         using var errors = new LoggedErrors(Console.Error);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var retries = new Retries();
+        bool played = false;
         DataFolder.Path = folder.Path;
         File.WriteAllText(Path.Combine(folder.Path, "platform.json"), "{\"consentRequired\": false}");
         using (HeadlessHost host = JourneyVerb.Start(folder))
@@ -47,14 +53,23 @@ internal static class JourneyCampaigns
             for (int c = 0; c < Campaigns; c++)
             {
                 Campaign campaign = GameCatalogue.Content.campaigns[c];
-                bool done = PlayCampaign(me, c, campaign, results);
+                bool done = PlayCampaign(me, c, campaign, results, retries);
                 results.Check(done, "campaign " + campaign.english_name + " completed", "it was not completed");
+                played = done;
                 if (!done)
                 {
                     break;
                 }
             }
         }
+
+        if (played)
+        {
+            ReadBack(folder, results);
+        }
+
+        Console.Out.WriteLine("journey --campaigns: " + retries.Flown + " missions flown, " + retries.Count + " retries" +
+                              retries.Detail() + ", " + (int)wall.Elapsed.TotalSeconds + " s of wall time");
 
         if (errors.Count > 0)
         {
@@ -64,13 +79,34 @@ internal static class JourneyCampaigns
         return results.Finish("journey --campaigns");
     }
 
-    private static bool PlayCampaign(Visitor me, int index, Campaign campaign, ResultLines results)
+    /// <summary>A restart on the same data folder: the title's profile, as loaded from the save, holds both campaigns.</summary>
+    private static void ReadBack(ScratchFolder folder, ResultLines results)
+    {
+        using HeadlessHost again = JourneyVerb.Start(folder);
+        var me = new Visitor(again);
+        me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && ContainerPlayers.CurrentSelected is not null, SceneSeconds);
+        Player? stored = ContainerPlayers.CurrentSelected;
+        for (int c = 0; c < Campaigns; c++)
+        {
+            Campaign campaign = GameCatalogue.Content.campaigns[c];
+            results.Check(stored?.IsCampaignCompleted(campaign.campaign_name) == true, "the save holds " + campaign.english_name + " completed",
+                "after a restart the profile does not have it completed");
+        }
+    }
+
+    private static bool PlayCampaign(Visitor me, int index, Campaign campaign, ResultLines results, Retries retries)
     {
         Player profile = ContainerPlayers.CurrentSelected!;
         foreach (Mission mission in campaign.missions)
         {
             for (int attempt = 0; attempt < TriesPerMission && !profile.IsMissionCompleted(mission.missionID); attempt++)
             {
+                if (attempt > 0)
+                {
+                    retries.Add(mission.missionID);
+                }
+
+                retries.Flown++;
                 if (!PlayMission(me, index, mission, results))
                 {
                     return false;
@@ -124,9 +160,14 @@ internal static class JourneyCampaigns
         Console.Out.WriteLine(what + ": " + PlaneManager.Instance?.Airplanes.FirstOrDefault(a => a.id == profile.airplaneIDSelected)?.pName +
             ", money " + profile.score + ", coins " + AerolynIAP.Instance.GetCoinAmount() +
             (WeaponsStore.Instance?.WillBoostWeapons() == true ? ", boosted" : ""));
-        bool won = Fly(me, mission);
-        Console.Out.WriteLine(what + " " + mission.missionName + (won ? " won" : " lost"));
-        return won ? AfterWin(me, results, what) : AfterLoss(me, results, what);
+        bool? won = Fly(me, mission);
+        Console.Out.WriteLine(what + " " + mission.missionName + (won switch { true => " won", false => " lost", null => " left unfinished" }));
+        return won switch
+        {
+            true => AfterWin(me, results, what),
+            false => AfterLoss(me, results, what),
+            null => GiveUp(me, results, what),
+        };
     }
 
     /// <summary>
@@ -135,6 +176,8 @@ internal static class JourneyCampaigns
     /// </summary>
     private static void ToCampaign(Visitor me, int campaignIndex, Mission mission)
     {
+        // The map may come back under a full-screen advert, which takes the first tap.
+        JourneyVerb.CloseAdvert(me);
         if (Visitor.Shown("Carousel") && !CardShown(mission))
         {
             me.Click("Button Back");
@@ -253,7 +296,8 @@ internal static class JourneyCampaigns
         return total;
     }
 
-    private static bool Fly(Visitor me, Mission mission)
+    /// <summary>Whether the mission was won, or none when it had not ended in its time.</summary>
+    private static bool? Fly(Visitor me, Mission mission)
     {
         MissionPlan plan = MissionContent.All.First(p => p.Id == mission.missionID);
         var input = World.Current.System<InputSystem>();
@@ -261,7 +305,7 @@ internal static class JourneyCampaigns
         var sortie = new Sortie(plan, pilot, new Clicker(input));
         // A player fighting through spends the coins they have on a restore whatever the mission's difficulty.
         var offer = new ContinueChoice(plan, pilot, new Clicker(input), onEveryDifficulty: true);
-        bool ended = me.WaitFor(() =>
+        bool ended = me.PlayFor(() =>
         {
             if (!offer.Answer())
             {
@@ -276,8 +320,42 @@ internal static class JourneyCampaigns
             Console.Out.WriteLine("mission " + mission.missionID + ": " + offer.Continues + " restore(s) bought");
         }
 
-        return ended && !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
+        if (!ended)
+        {
+            return null;
+        }
+
+        return !offer.Declined && ContainerPlayers.CurrentSelected?.CurrentMission is { success: true };
     }
+
+    /// <summary>
+    /// Leaves a mission that goes on and on as a player does: the pause menu's quit, yes to its question, then from
+    /// the title back to the map.
+    /// </summary>
+    private static bool GiveUp(Visitor me, ResultLines results, string what)
+    {
+        me.Key(Key.P);
+        me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
+        me.Click(JourneyVerb.Named("MENU_QUIT"));
+        if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+        {
+            ClickIn(me, question.yesRct);
+        }
+
+        me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Title Menu"), SceneSeconds);
+        JourneyVerb.CloseAdvert(me);
+        me.Click("Button Campaign");
+        bool back = me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds);
+        if (!back)
+        {
+            results.Fail(what, "quitting an unfinished mission did not lead through the title to the map: " + Visitor.ShownButtons());
+        }
+
+        return back;
+    }
+
+    /// <summary>A tap in the middle of a rectangle of the logical screen, as the mission's own dialog draws its buttons.</summary>
+    private static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
 
     private static bool AfterWin(Visitor me, ResultLines results, string what)
     {
@@ -310,10 +388,15 @@ internal static class JourneyCampaigns
 
     private static bool AfterLoss(Visitor me, ResultLines results, string what)
     {
-        // The retry question: no, back to the map to choose again.
+        // The retry question: no, back to the map to choose again. A mission lost by its goal, not by the jet,
+        // asks in the mission's own dialog; the continue offer's refusal asks in the screens' dialog.
         for (int i = 0; i < 30 && Visitor.ActiveScene != "MissionScreen"; i++)
         {
-            if (ConfirmDialogUI.Instance is { Enabled: true })
+            if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+            {
+                ClickIn(me, question.noRct);
+            }
+            else if (ConfirmDialogUI.Instance is { Enabled: true })
             {
                 me.Click("Button No");
             }
@@ -328,5 +411,24 @@ internal static class JourneyCampaigns
         }
 
         return back;
+    }
+
+    /// <summary>The goes at each mission after a loss, for the run's summary.</summary>
+    private sealed class Retries
+    {
+        private readonly SortedDictionary<int, int> byMission = [];
+
+        public int Flown { get; set; }
+
+        public int Count { get; private set; }
+
+        public void Add(int missionId)
+        {
+            byMission[missionId] = byMission.GetValueOrDefault(missionId) + 1;
+            Count++;
+        }
+
+        public string Detail() =>
+            byMission.Count == 0 ? "" : " (" + string.Join(", ", byMission.Select(p => "mission " + p.Key + ": " + p.Value)) + ")";
     }
 }

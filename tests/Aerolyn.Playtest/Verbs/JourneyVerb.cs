@@ -217,6 +217,8 @@ public sealed class JourneyVerb : Verb
         }
 
         int coinsBefore = AerolynIAP.Instance.GetCoinAmount();
+        // Read before the take-off: the store goes with the hangar.
+        int boostCost = WeaponsStore.Instance.costBoostWeapons;
         me.Click(Named("HANG_TAKEOFF"));
         if (Visitor.Shown("No Ammunition"))
         {
@@ -232,7 +234,7 @@ public sealed class JourneyVerb : Verb
 
         results.Check(me.WaitFor(() => Visitor.ActiveScene == "LoadingScreen", 20), "take-off",
             "the take-off did not reach the loading screen: " + Visitor.ActiveScene + ": " + Visitor.ShownButtons());
-        results.Check(AerolynIAP.Instance.GetCoinAmount() == coinsBefore - (boosted ? WeaponsStore.Instance.costBoostWeapons : 0),
+        results.Check(AerolynIAP.Instance.GetCoinAmount() == coinsBefore - (boosted ? boostCost : 0),
             "the weapons boost is paid at take-off, once", "coins before " + coinsBefore + ", after " + AerolynIAP.Instance.GetCoinAmount());
         Mission(me, results);
     }
@@ -272,8 +274,16 @@ public sealed class JourneyVerb : Verb
                 "coins " + coins + " -> " + now + " for a price of " + plane.coinsPrice);
         }
 
+        // Back to the airplane row: the coin offer and the lock close with Escape, and a rental goes on to its
+        // ammunition, which Escape leaves for the row again once the hangar has got there.
+        if (rented)
+        {
+            me.WaitFor(() => Hangar.Instance is { state: Hangar.states.AMMO }, 5);
+        }
+
         me.Key(Key.Escape);
-        me.Wait(0.5);
+        me.WaitFor(() => Hangar.Instance is { state: Hangar.states.STORE }, 5);
+        me.Wait(1);
     }
 
     /// <summary>The cheapest airplane the money buys, bought with two quick taps that pay once; then chosen.</summary>
@@ -294,6 +304,7 @@ public sealed class JourneyVerb : Verb
         }
 
         AirplaneMetadata plane = planes.Airplanes[index];
+        ScrollRowTo(me, index);
         me.Click(AirplaneMenuSelection.Instance!.buttons[index]);
         results.Check(me.WaitFor(() => AirplaneStore.Instance!.selectedIndx == index && Offered() == SelectRentBuyButton.ClickAction.Buy, 5),
             "an airplane for money is offered for sale", "the store offers " + Offered());
@@ -306,6 +317,24 @@ public sealed class JourneyVerb : Verb
         if (Hangar.Instance is not { state: Hangar.states.AMMO })
         {
             me.Click("Button Store Action");
+        }
+    }
+
+    /// <summary>
+    /// Drags the airplane row until the airplane's button is on the screen: the row follows the chosen airplane, and
+    /// after a rental far along it the first ones lie off its edge.
+    /// </summary>
+    internal static void ScrollRowTo(Visitor me, int index)
+    {
+        List<UIButton> row = AirplaneMenuSelection.Instance!.buttons;
+        for (int i = 0; i < 6 && row[index].touchFrame.Width < row[index].touchFrame.Height * 0.9f; i++)
+        {
+            Rect frame = row[index].touchFrame;
+            float y = frame.Y + (frame.Height * 0.5f);
+            // Towards the airplane: a button off the left edge is brought in by a drag to the right, and back.
+            float direction = frame.X <= 0 ? 1f : -1f;
+            me.Drag(new Vector2(Screen.Width * 0.5f - (direction * Screen.Width * 0.25f), y), new Vector2(Screen.Width * 0.5f + (direction * Screen.Width * 0.25f), y));
+            me.Wait(1);
         }
     }
 

@@ -19,6 +19,9 @@ public static class MissionScreens
     /// <summary>The clock stands a tenth of the screen's height above the crosshair, under the warnings.</summary>
     private const float CountdownAboveCentre = 108f;
 
+    // The money of a kill shows above the head-up display's "target destroyed", which a kill shows at the same moment.
+    private const float ScorePopupAboveCentre = 270f;
+
     // The radio panel grows from this share of its size, in these seconds, at each message.
     private const float RadioPopScale = 0.85f;
     private const float RadioPopSeconds = 0.15f;
@@ -75,7 +78,7 @@ public static class MissionScreens
         Label popup = Kit.Label(canvas.Transform, " ", TextStyle.Title, Theme.Accent, Alignment.MiddleCenter);
         popup.Rect.Anchor = new Vector2(0.5f, 0.5f);
         popup.Rect.SizeDelta = new Vector2(900f, 90f);
-        popup.Rect.AnchoredPosition = new Vector2(0f, 180f);
+        popup.Rect.AnchoredPosition = new Vector2(0f, ScorePopupAboveCentre);
         new SceneObject("ScoreManager").Add(new ScoreManager { text = popup, textColor = Theme.Accent });
     }
 

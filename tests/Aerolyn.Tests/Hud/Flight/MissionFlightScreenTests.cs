@@ -57,6 +57,18 @@ public sealed class MissionFlightScreenTests
     }
 
     [Fact]
+    public void A_kill_s_money_shows_clear_of_its_target_destroyed()
+    {
+        using EngineFixture engine = Game();
+        Scenes.Load("Mission0");
+        engine.Frames(3);
+        Rect money = ScreenRect.Of(SceneObject.FindFirst<ScoreManager>()!.text!.Rect);
+        Rect destroyed = ScreenRect.Of(SceneObject.FindAll<Label>(includeInactive: true).First(l => l.Object.Name == "Target destroyed").Rect);
+        Assert.False(ScreenRect.Overlap(money, destroyed), "money at " + money + ", target destroyed at " + destroyed);
+        Leave(engine);
+    }
+
+    [Fact]
     public void In_the_workshop_F2_flies_the_fight_again_over_the_next_landscape_and_F4_shows_the_older_labels()
     {
         int setting = WorkshopScene.Setting;
