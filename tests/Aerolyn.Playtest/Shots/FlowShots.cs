@@ -7,8 +7,8 @@ namespace Aerolyn.Playtest.Shots;
 
 /// <summary>
 /// A mission's flow as shots: the radio at the start, the countdown of a timed mission, the pause menu's quit
-/// question, the continue offer after the jet is lost, the results with their rows and rank badge, the notice of the
-/// mission a first win opens, and a campaign's ending. The scene is led to each state as a tester would (the jet
+/// question, the continue offer after the jet is lost, the notice of the mission a first win opens, the results with
+/// their rows and rank badge, and a campaign's ending. The scene is led to each state as a tester would (the jet
 /// lost, every enemy destroyed at once) and the shot waits until it shows.
 /// </summary>
 public static class FlowShots
@@ -87,9 +87,21 @@ public static class FlowShots
                 break;
         }
 
-        bool shown = run.Until(() => Showing(shot.State), WaitFrames);
+        // What a first win opens is announced over the results, a notice each, tapped away as a player would.
+        bool shown = run.Until(() => shot.State != State.Results ? Showing(shot.State) : TapAwayNotices() && Showing(shot.State), WaitFrames);
         run.Frames(SettleFrames);
         return (run.Capture(), shown, shown ? shot.State + " shown" : shot.State + " never showed");
+    }
+
+    private static bool TapAwayNotices()
+    {
+        if (Verbs.JourneyVerb.Notice() is not { } notice)
+        {
+            return true;
+        }
+
+        notice.ButtonAction();
+        return false;
     }
 
     private static bool Showing(State state) => state switch
@@ -99,7 +111,7 @@ public static class FlowShots
         State.Quit => SceneObject.FindAll<ConfirmDialog>().Any(d => d.IsShowing),
         State.Offer => IngameRetryCoins.Instance is { IsShowing: true },
         State.Results => EndMission.Instance is { WaitingConfirm: true },
-        State.Notice => SceneObject.FindAll<NewContentWindow>().Any(w => w.contentObj is { ActiveInHierarchy: true }),
+        State.Notice => Verbs.JourneyVerb.Notice() is not null,
         _ => EndingSequence.Instance is { waitingConfirm: true },
     };
 }

@@ -53,7 +53,7 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
-    public void A_tap_on_a_side_card_an_arrow_key_or_the_d_pad_steps_the_carousel_and_the_globe_follows()
+    public void An_arrow_key_or_the_d_pad_steps_the_carousel_and_the_globe_follows_while_a_tap_on_a_side_card_does_nothing()
     {
         (FrontScenes run, SelectMissionMenu menu) = OnMap();
         using (run)
@@ -63,14 +63,12 @@ public sealed class MissionScreenTests
             ScrollSnap snap = list.Object.Get<ScrollSnap>()!;
             string scene = Scenes.Active!.Name;
 
-            // The neighbour is tapped: it comes to the middle and takes the focus, and nothing is chosen yet.
+            // While the snapper owns the focus, a tap on the neighbour neither moves nor chooses anything.
             list.itemList[1].OnClick();
             run.Advance(0.5);
-            Assert.Equal(1, list.selectedIndex);
-            Assert.Equal(1, snap.cellIndex);
-            Assert.True(list.itemList[1].IsFocused);
-            Assert.False(list.itemList[0].IsFocused);
-            Assert.True(Pulsing(menu, 1));
+            Assert.Equal(0, list.selectedIndex);
+            Assert.Equal(0, snap.cellIndex);
+            Assert.True(list.itemList[0].IsFocused);
             Assert.True(menu.Enabled);
 
             InputSystem input = World.Current.System<InputSystem>();
@@ -87,6 +85,9 @@ public sealed class MissionScreenTests
             run.Frames(1);
             input.GamepadButton(7, GamepadButton.DPadRight, false);
             run.Frames(1);
+            Assert.Equal(1, list.selectedIndex);
+            Assert.True(Pulsing(menu, 1));
+            Press(Key.Right);
             Assert.Equal(2, list.selectedIndex);
             Press(Key.Left);
             Press(Key.Right);

@@ -148,8 +148,6 @@ public sealed class UIListHorizontalLayout : Component
 
         if (useExternalSnap)
         {
-            // The snapper owns the focus: it slides to the tapped card and reports it back, which moves the focus.
-            SnapToIndex(index);
             return;
         }
 
