@@ -13,7 +13,6 @@ namespace Aerolyn.Playtest.Verbs;
 /// </summary>
 public sealed class FlyVerb : Verb
 {
-    private const string StartScene = "FlyStart";
 
     /// <summary>The word on the command line that names all the take-off and landing trials.</summary>
     private const string TrialsWord = "trials";
@@ -103,7 +102,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, TutorialFlight.Id.Length);
+        using HeadlessHost host = HeadlessGame.Start(folder, TutorialFlight.Id.Length);
         TutorialFlight.Fly(host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
@@ -115,25 +114,12 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, trial.Id.Length);
+        using HeadlessHost host = HeadlessGame.Start(folder, trial.Id.Length);
         TrialFlight.Fly(trial, host, ContainerPlayers.CurrentSelected!, results, trace);
         if (errors.Count > 0)
         {
             results.Fail(trial.Id + " errors", errors.Count.ToString(CultureInfo.InvariantCulture) + " logged");
         }
-    }
-
-    /// <summary>A fresh game on its own data folder, with a new profile in slot 0.</summary>
-    private static HeadlessHost Start(ScratchFolder folder, int seed)
-    {
-        DataFolder.Path = folder.Path;
-        var host = new HeadlessHost(seed, new SettingsStore(Path.Combine(folder.Path, "settings.json")));
-        GameContent.Register(host.World);
-        host.World.Director.Register(StartScene, () => { });
-        host.Start(StartScene);
-        Localization.Instance.Setup();
-        ContainerPlayers.NewPlayer(0);
-        return host;
     }
 
     /// <summary>The new profile with the airplane bought and filled, and the mission chosen, as the hangar leaves it.</summary>
@@ -150,7 +136,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, plan.Id + 1);
+        using HeadlessHost host = HeadlessGame.Start(folder, plan.Id + 1);
         AirplaneMetadata airplane = Loadout.For(plan);
         Player player = Equipped(plan, airplane);
         int moneyBefore = player.score;
@@ -210,7 +196,7 @@ public sealed class FlyVerb : Verb
     {
         using var folder = new ScratchFolder("fly");
         using var errors = new LoggedErrors(Console.Error);
-        using HeadlessHost host = Start(folder, plan.Id + 1);
+        using HeadlessHost host = HeadlessGame.Start(folder, plan.Id + 1);
         Player player = Equipped(plan, Loadout.For(plan));
         host.World.Director.Load(plan.Scene);
         host.Frame();
