@@ -68,12 +68,8 @@ public static class EngineDemoScene
         s.FogMode = FogMode.ExponentialSquared;
         s.FogDensity = 0.00016f;
         s.FogColor = haze;
-        s.SkyHorizonColor = haze;
-        s.SkyTopColor = new Color(0.2f, 0.4f, 0.74f);
-        s.SkyBottomColor = haze;
-        s.AmbientColor = new Color(0.2f, 0.22f, 0.26f);
-        s.SkyLightColor = new Color(0.14f, 0.17f, 0.22f);
-        s.GroundLightColor = new Color(0.07f, 0.065f, 0.05f);
+        s.SetSky(new Color(0.2f, 0.4f, 0.74f), haze, haze);
+        s.SetLight(new Color(0.2f, 0.22f, 0.26f), new Color(0.14f, 0.17f, 0.22f), new Color(0.07f, 0.065f, 0.05f));
     }
 
     // The sea is a grid so that its colour can run from turquoise shallows at the island to deep blue.

@@ -146,9 +146,7 @@ public static class MissionScreenScene
     {
         RenderSettings s = RenderSettings.Current;
         s.Fog = false;
-        s.AmbientColor = new Color(0.16f, 0.18f, 0.24f);
-        s.SkyLightColor = new Color(0.1f, 0.12f, 0.18f);
-        s.GroundLightColor = new Color(0.03f, 0.03f, 0.04f);
+        s.SetLight(new Color(0.16f, 0.18f, 0.24f), new Color(0.1f, 0.12f, 0.18f), new Color(0.03f, 0.03f, 0.04f));
         new SceneObject("Directional light").Add(new Light { intensity = 1.25f, color = new Color(1f, 0.96f, 0.9f) })
             .Transform.EulerAngles = new Vector3(20f, -35f, 0f);
 

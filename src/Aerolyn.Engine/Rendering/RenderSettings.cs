@@ -64,13 +64,25 @@ public sealed class RenderSettings
         FogDensity = 0.01f;
         FogStart = 0f;
         FogEnd = 300f;
-        AmbientColor = new Color(0.2f, 0.2f, 0.22f);
-        SkyLightColor = new Color(0.12f, 0.14f, 0.18f);
-        GroundLightColor = new Color(0.06f, 0.05f, 0.04f);
-        SkyTopColor = new Color(0.22f, 0.42f, 0.75f);
-        SkyHorizonColor = new Color(0.7f, 0.8f, 0.9f);
-        SkyBottomColor = new Color(0.45f, 0.48f, 0.5f);
+        SetLight(new Color(0.2f, 0.2f, 0.22f), new Color(0.12f, 0.14f, 0.18f), new Color(0.06f, 0.05f, 0.04f));
+        SetSky(new Color(0.22f, 0.42f, 0.75f), new Color(0.7f, 0.8f, 0.9f), new Color(0.45f, 0.48f, 0.5f));
         Sun = default;
+    }
+
+    /// <summary>The light from everywhere, and the extra light from above and below.</summary>
+    public void SetLight(Color ambient, Color sky, Color ground)
+    {
+        AmbientColor = ambient;
+        SkyLightColor = sky;
+        GroundLightColor = ground;
+    }
+
+    /// <summary>The sky painted behind cameras: at the zenith, at the horizon, below it.</summary>
+    public void SetSky(Color top, Color horizon, Color bottom)
+    {
+        SkyTopColor = top;
+        SkyHorizonColor = horizon;
+        SkyBottomColor = bottom;
     }
 
     /// <summary>How much fog covers a surface at a distance in metres, 0..1.</summary>

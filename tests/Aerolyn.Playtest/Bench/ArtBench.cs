@@ -3,7 +3,6 @@ using System.Globalization;
 using Aerolyn.Content.Art.Modelling;
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Art.Units;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Bench;
 

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Bench;
 

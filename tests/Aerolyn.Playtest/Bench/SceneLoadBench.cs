@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Bench;
 

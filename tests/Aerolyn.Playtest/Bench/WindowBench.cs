@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Desktop.Hosting;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Bench;
 

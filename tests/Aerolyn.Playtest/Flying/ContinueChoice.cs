@@ -1,5 +1,3 @@
-using Aerolyn.Content.Missions.Building;
-
 namespace Aerolyn.Playtest.Flying;
 
 /// <summary>

@@ -33,9 +33,6 @@ public sealed class CourseFlight
 
     private const float AbeamMetres = 1000f;
 
-    /// <summary>How far ahead the point is put while the jet runs straight on, away from a gate inside its turn.</summary>
-    private const float RunOutMetres = 1000f;
-
     /// <summary>The jet's tightest turn is taken this much wider: the stick is not always fully over.</summary>
     private const float TurnMargin = 1.3f;
 
@@ -63,7 +60,7 @@ public sealed class CourseFlight
         if (runningOut)
         {
             // Straight on, at the gate's height, until the gate is clear of the turn; then back round for it.
-            point = (body.Position + (Level(body.Forward) * RunOutMetres)) with { Y = at.Y };
+            point = Heading.StraightOn(body, at.Y);
         }
 
         Vector3 aim = Terrain.Clearing(body.Position, Shallow(body.Position, Abeam(body, point)), at, ClearanceMetres, LookAheadMetres, LookStepMetres);
@@ -93,7 +90,7 @@ public sealed class CourseFlight
     /// </summary>
     private static Vector3 OnAxis(Vector3 from, Transform gate)
     {
-        Vector3 axis = Level(gate.Forward);
+        Vector3 axis = Heading.Level(gate.Forward);
         Vector3 offset = from - gate.Position;
         float along = Vector3.Dot(offset, axis);
         float aside = ((offset - (axis * along)) with { Y = 0f }).Length();
@@ -111,8 +108,8 @@ public sealed class CourseFlight
     /// </summary>
     private static Vector3 Abeam(Transform body, Vector3 point)
     {
-        Vector3 ahead = Level(body.Forward);
-        Vector3 to = Level(point - body.Position);
+        Vector3 ahead = Heading.Level(body.Forward);
+        Vector3 to = Heading.Level(point - body.Position);
         if (Vector3.Dot(ahead, to) > MathF.Cos(WidestTurnInDegrees * MathF.PI / 180f))
         {
             return point;
@@ -137,17 +134,11 @@ public sealed class CourseFlight
     private static bool InsideTurn(Transform body, Vector3 point, float radius)
     {
         // Square to the level heading: the jet's own right axis tilts with its bank.
-        Vector3 ahead = Level(body.Forward);
+        Vector3 ahead = Heading.Level(body.Forward);
         var right = new Vector3(ahead.Z, 0f, -ahead.X);
         Vector3 to = point - body.Position;
         float side = Vector3.Dot(to, right) >= 0f ? 1f : -1f;
         Vector3 centre = body.Position + (right * side * radius);
         return Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(centre.X, centre.Z)) < radius;
-    }
-
-    private static Vector3 Level(Vector3 v)
-    {
-        var flat = new Vector3(v.X, 0f, v.Z);
-        return flat.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(flat);
     }
 }

@@ -1,6 +1,4 @@
 using Aerolyn.Content.Aircraft;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Playtest.Flying;
 

@@ -21,9 +21,6 @@ public sealed class SurvivalFlight
 
     private const float RunInDegrees = 40f;
 
-    /// <summary>How far ahead the point is put while the jet runs straight on, away from a crate inside its turn.</summary>
-    private const float RunOutMetres = 1000f;
-
     private readonly Pilot pilot;
     private bool runningOut;
 
@@ -69,15 +66,7 @@ public sealed class SurvivalFlight
             runningOut = false;
         }
 
-        var ahead = new Vector3(body.Forward.X, 0f, body.Forward.Z);
-        if (runningOut && ahead.LengthSquared() > 1e-4f)
-        {
-            Vector3 straightOn = body.Position + (Vector3.Normalize(ahead) * RunOutMetres);
-            pilot.FlyTo(straightOn with { Y = crate.Y });
-            return;
-        }
-
-        pilot.FlyTo(crate);
+        pilot.FlyTo(runningOut ? Heading.StraightOn(body, crate.Y) : crate);
     }
 
     /// <summary>Some guided weapon has fallen below that share of what the airplane carries.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Flying;
 

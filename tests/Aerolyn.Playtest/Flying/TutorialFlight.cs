@@ -1,7 +1,6 @@
 using System.Globalization;
 using Aerolyn.Content.Ui;
 using Aerolyn.Game.Missions.Tutorial;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Flying;
 

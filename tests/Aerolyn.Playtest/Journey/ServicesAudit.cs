@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Journey;
 

@@ -1,4 +1,3 @@
-using Aerolyn.Desktop.Hosting;
 using StbImageWriteSharp;
 
 namespace Aerolyn.Playtest.Running;

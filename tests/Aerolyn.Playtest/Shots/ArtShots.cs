@@ -231,9 +231,7 @@ public static class ArtShots
     {
         RenderSettings s = RenderSettings.Current;
         s.Fog = false;
-        s.AmbientColor = new Color(0.22f, 0.23f, 0.25f);
-        s.SkyLightColor = new Color(0.16f, 0.17f, 0.19f);
-        s.GroundLightColor = new Color(0.08f, 0.08f, 0.08f);
+        s.SetLight(new Color(0.22f, 0.23f, 0.25f), new Color(0.16f, 0.17f, 0.19f), new Color(0.08f, 0.08f, 0.08f));
         SkyLook.For(TheatreKind.GreenCoast, TimeOfDay.Day).Apply(new RenderSettings(), null);
         new SceneObject("Sun").Add(new Light { intensity = 0.55f }).Transform.EulerAngles = new Vector3(50f, 200f, 0f);
         SceneObject hangar = ModelBuilder.Build(HangarInterior.Build());
@@ -337,12 +335,8 @@ public static class ArtShots
     {
         new SceneObject("Sun").Add(new Light { intensity = 1f }).Transform.EulerAngles = new Vector3(25f, 35f, 0f);
         RenderSettings s = RenderSettings.Current;
-        s.AmbientColor = new Color(0.18f, 0.2f, 0.25f);
-        s.SkyLightColor = new Color(0.15f, 0.17f, 0.2f);
-        s.GroundLightColor = new Color(0.05f, 0.05f, 0.06f);
-        s.SkyTopColor = new Color(0.02f, 0.04f, 0.1f);
-        s.SkyHorizonColor = new Color(0.05f, 0.1f, 0.2f);
-        s.SkyBottomColor = new Color(0.02f, 0.03f, 0.07f);
+        s.SetLight(new Color(0.18f, 0.2f, 0.25f), new Color(0.15f, 0.17f, 0.2f), new Color(0.05f, 0.05f, 0.06f));
+        s.SetSky(new Color(0.02f, 0.04f, 0.1f), new Color(0.05f, 0.1f, 0.2f), new Color(0.02f, 0.03f, 0.07f));
         s.Fog = false;
         SceneObject globe = GlobeModel.Build();
         globe.Transform.LocalScale = new Vector3(5f);

@@ -1,6 +1,4 @@
-using Aerolyn.Content.Missions.Building;
 using Aerolyn.Content.Missions.Plans;
-using Aerolyn.Desktop.Hosting;
 using Aerolyn.Playtest.Window;
 
 namespace Aerolyn.Playtest.Shots;

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Art.Theatres;
-using Aerolyn.Content.Missions.Building;
 using Aerolyn.Content.Missions.Plans;
-using Aerolyn.Desktop.Hosting;
 using Aerolyn.Playtest.Flying;
 using Aerolyn.Playtest.Window;
 

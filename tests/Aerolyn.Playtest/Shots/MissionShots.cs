@@ -1,6 +1,3 @@
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Desktop.Hosting;
 using Aerolyn.Playtest.Flying;
 using Aerolyn.Playtest.Window;
 

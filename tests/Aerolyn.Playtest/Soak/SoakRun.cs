@@ -1,8 +1,5 @@
 using System.Globalization;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
 using Aerolyn.Engine.Ui;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Soak;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

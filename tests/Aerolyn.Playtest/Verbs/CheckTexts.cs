@@ -1,7 +1,4 @@
 using Aerolyn.Content.Frontend.Catalogue;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

@@ -1,7 +1,4 @@
 using System.CommandLine;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

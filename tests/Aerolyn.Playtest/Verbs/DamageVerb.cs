@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Aerolyn.Playtest.Faults;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

@@ -1,9 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
 using Aerolyn.Playtest.Flying;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

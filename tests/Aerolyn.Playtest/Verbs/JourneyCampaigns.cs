@@ -1,10 +1,7 @@
 using Aerolyn.Content.Aircraft;
 using Aerolyn.Content.Frontend.Catalogue;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
 using Aerolyn.Playtest.Flying;
 using Aerolyn.Playtest.Journey;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Aerolyn.Playtest.Flying;
 using Aerolyn.Playtest.Journey;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

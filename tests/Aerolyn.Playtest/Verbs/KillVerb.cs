@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Aerolyn.Playtest.Faults;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Verbs;
 

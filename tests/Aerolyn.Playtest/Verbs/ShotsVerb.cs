@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Aerolyn.Desktop.Hosting;
-using Aerolyn.Playtest.Running;
 using Aerolyn.Playtest.Shots;
 using Aerolyn.Playtest.Window;
 

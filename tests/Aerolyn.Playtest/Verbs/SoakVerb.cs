@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using Aerolyn.Playtest.Running;
 using Aerolyn.Playtest.Soak;
 
 namespace Aerolyn.Playtest.Verbs;

@@ -1,8 +1,6 @@
 using System.CommandLine;
 using Aerolyn.Content.Scenes;
-using Aerolyn.Desktop.Hosting;
 using Aerolyn.Desktop.Input;
-using Aerolyn.Playtest.Running;
 using Aerolyn.Playtest.Window;
 
 namespace Aerolyn.Playtest.Verbs;

@@ -1,9 +1,5 @@
 using Aerolyn.Content;
-using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Building;
-using Aerolyn.Desktop.Hosting;
 using Aerolyn.Desktop.Input;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Window;
 

@@ -1,6 +1,3 @@
-using Aerolyn.Desktop.Hosting;
-using Aerolyn.Playtest.Running;
-
 namespace Aerolyn.Playtest.Window;
 
 /// <summary>Runs the real host's frames for a test script, at the host's own pace.</summary>

@@ -1,5 +1,3 @@
-using Aerolyn.Desktop.Hosting;
-
 namespace Aerolyn.Playtest.Window;
 
 /// <summary>What a captured frame shows: the mean colour of a band, and where the probe's red lies.</summary>

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Aerolyn.Desktop.Hosting;
-using Aerolyn.Playtest.Running;
 
 namespace Aerolyn.Playtest.Window;
 

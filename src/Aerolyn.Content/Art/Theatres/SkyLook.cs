@@ -57,12 +57,8 @@ public sealed record SkyLook(
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = Paint.ToColor(Fog);
         settings.FogDensity = FogDensity;
-        settings.AmbientColor = Paint.ToColor(Ambient) * AmbientShare;
-        settings.SkyLightColor = Paint.ToColor(Horizon) * SkyLightShare;
-        settings.GroundLightColor = Paint.ToColor(Ground) * GroundLightShare;
-        settings.SkyTopColor = Paint.ToColor(Zenith);
-        settings.SkyHorizonColor = Paint.ToColor(Horizon);
-        settings.SkyBottomColor = Paint.ToColor(Fog);
+        settings.SetLight(Paint.ToColor(Ambient) * AmbientShare, Paint.ToColor(Horizon) * SkyLightShare, Paint.ToColor(Ground) * GroundLightShare);
+        settings.SetSky(Paint.ToColor(Zenith), Paint.ToColor(Horizon), Paint.ToColor(Fog));
         Effects.EffectMaterials.SetDaylight(Daylight(settings));
         if (sun is not null)
         {

@@ -37,12 +37,8 @@ public static class HangarHall
         s.FogStart = 250f;
         s.FogEnd = 2500f;
         s.FogColor = new Color(0.72f, 0.8f, 0.88f);
-        s.AmbientColor = new Color(0.26f, 0.27f, 0.29f);
-        s.SkyLightColor = new Color(0.24f, 0.25f, 0.28f);
-        s.GroundLightColor = new Color(0.12f, 0.12f, 0.12f);
-        s.SkyTopColor = new Color(0.3f, 0.5f, 0.78f);
-        s.SkyHorizonColor = new Color(0.74f, 0.83f, 0.91f);
-        s.SkyBottomColor = new Color(0.55f, 0.6f, 0.55f);
+        s.SetLight(new Color(0.26f, 0.27f, 0.29f), new Color(0.24f, 0.25f, 0.28f), new Color(0.12f, 0.12f, 0.12f));
+        s.SetSky(new Color(0.3f, 0.5f, 0.78f), new Color(0.74f, 0.83f, 0.91f), new Color(0.55f, 0.6f, 0.55f));
 
         new SceneObject("Key light").Add(new Light { intensity = KeyLightIntensity, color = new Color(1f, 0.97f, 0.92f) })
             .Transform.EulerAngles = KeyLightAngles;

@@ -429,19 +429,8 @@ public sealed class AirplaneMenuSelection : Component
     private void SetRowHidden(bool hidden)
     {
         horizontalLayout!.hidden = hidden;
-        foreach (UITextInstance name in nameTextInstances)
-        {
-            name.hidden = hidden;
-        }
-
-        foreach (UITextInstance text in iconTexts)
-        {
-            text.hidden = hidden;
-        }
-
-        foreach (UISprite mark in iconMarks)
-        {
-            mark.hidden = hidden;
-        }
+        Hideables.SetHidden(hidden, nameTextInstances);
+        Hideables.SetHidden(hidden, iconTexts);
+        Hideables.SetHidden(hidden, iconMarks);
     }
 }

@@ -633,28 +633,7 @@ public sealed class HUD : Component
         }
     }
 
-    private void SetMoveStatsHidden(bool hidden)
-    {
-        if (altitude is not null)
-        {
-            altitude.hidden = hidden;
-        }
-
-        if (speed is not null)
-        {
-            speed.hidden = hidden;
-        }
-
-        if (leftSquare is not null)
-        {
-            leftSquare.hidden = hidden;
-        }
-
-        if (rightSquare is not null)
-        {
-            rightSquare.hidden = hidden;
-        }
-    }
+    private void SetMoveStatsHidden(bool hidden) => Hideables.SetHidden(hidden, altitude, speed, leftSquare, rightSquare);
 
     private static CAmmoContainer? Selected => AirplaneCombat.Instance is { } c && c.ammoId >= 0 && c.ammoId < c.missiles.Length ? c.missiles[c.ammoId] : null;
 

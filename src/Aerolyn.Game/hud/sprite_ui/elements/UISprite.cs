@@ -4,7 +4,7 @@ namespace Aerolyn.Game.Hud;
 /// An element drawn as one textured quad of its manager's batched mesh. Every transform setter rewrites the quad's
 /// corners in world space, and so does a change of the parent element.
 /// </summary>
-public class UISprite : UIObject, IPositionable
+public class UISprite : UIObject, IPositionable, IHideable
 {
     private bool _hidden;
     private bool _suspendUpdates;

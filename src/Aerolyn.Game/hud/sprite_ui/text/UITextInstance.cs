@@ -4,7 +4,7 @@ namespace Aerolyn.Game.Hud;
 /// One placed string of a bitmap font. Its glyphs are sprites of the font's toolkit parented to it, so they move
 /// with it; they are made on the first layout, reused by index and removed only when the text gets shorter.
 /// </summary>
-public sealed class UITextInstance : UIObject
+public sealed class UITextInstance : UIObject, IHideable
 {
     private readonly UIText _parentText;
     private readonly List<UISprite> _textSprites = [];
