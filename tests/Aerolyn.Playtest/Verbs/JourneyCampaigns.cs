@@ -42,9 +42,10 @@ internal static class JourneyCampaigns
         using (HeadlessHost host = JourneyVerb.Start(folder))
         {
             var me = new Visitor(host);
-            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Controls Chooser"), SceneSeconds);
-            me.Key(Key.Escape);
-            results.Check(me.WaitFor(() => Visitor.Shown("Title Menu"), 5), "the title", "the title menu did not show");
+            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Tutorial Invite"), SceneSeconds);
+            me.Key(Key.Enter);
+            me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5);
+            results.Check(JourneyVerb.QuitTutorial(me), "the title", "the title menu did not show");
             me.Click("Button Campaign");
             results.Check(me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds), "the map", "the campaign did not open the map");
             for (int c = 0; c < Campaigns; c++)
@@ -352,7 +353,7 @@ internal static class JourneyCampaigns
     }
 
     /// <summary>A tap in the middle of a rectangle of the logical screen, as the mission's own dialog draws its buttons.</summary>
-    private static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
+    internal static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
 
     private static bool AfterWin(Visitor me, ResultLines results, string what)
     {
