@@ -14,7 +14,6 @@ internal sealed class CheckPlacement
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
-        ["AlertExtraContent"] = "a pop-up for an open extra mission; the new-content notices already announce each mission a win opens",
         ["AnimEvents"] = "raises event lists from animation events; our clips call no named events",
         ["AnimatedButton"] = "a button that squashes when pressed; the kit's buttons have one look for every screen",
         ["AutoMachineGun"] = "a friendly gun that fires by itself; no mission of ours has one",
@@ -44,7 +43,6 @@ internal sealed class CheckPlacement
         ["HideSlowdownAfterLoading"] = "holds a new scene under black; the mission controller holds a mission's first frames itself",
         ["HitableObject"] = "an empty marker that nothing reads",
         ["L8nScaleTextSize"] = "resizes a text per language; our labels are sized to fit in every language, which the check measures",
-        ["L8nTextMeshWrapped"] = "wraps a 3D text per language; our 3D texts are short names",
         ["LayoutListItem"] = "base class of the card lists' items; the campaign and mission cards place their subclasses",
         ["Line"] = "a segment's end points for the authoring tools",
         ["MInfoSelector"] = "builds the spots of a game mode; the mission screen takes each campaign's own spot container",
