@@ -14,7 +14,6 @@ internal sealed class CheckPlacement
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
-        ["AnimEvents"] = "raises event lists from animation events; our clips call no named events",
         ["AnimatedButton"] = "a button that squashes when pressed; the kit's buttons have one look for every screen",
         ["AutoMachineGun"] = "a friendly gun that fires by itself; no mission of ours has one",
         ["BezierCurve"] = "a single curve for the authoring tools; our approaches are splines built in code",
@@ -60,8 +59,6 @@ internal sealed class CheckPlacement
         ["ScrollButton"] = "scrolls a view while held; our lists are dragged and snap",
         ["ScrollingInfoText"] = "a ticker of a description; the hangar's panels show the whole description, wrapped",
         ["SelectableMultiTargetGraphics"] = "repeats a button's state colour on other graphics; the kit's buttons colour their own parts",
-        ["SetCameraMask"] = "switches a camera's culling mask on a call; no view of ours changes what it draws",
-        ["SetPoisition"] = "puts a transform at a position on a call; our scenes place their objects in code",
         ["SimpleScale"] = "scales an object over a time; no effect of ours grows that way",
         ["SkysphereFollow"] = "moves the sky with the jet; our sky dome carries the ground's skirt out to the horizon",
         ["SmartTextMesh"] = "word-wraps a 3D text; our 3D texts are short names",
