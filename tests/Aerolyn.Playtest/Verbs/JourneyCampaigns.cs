@@ -335,6 +335,10 @@ internal static class JourneyCampaigns
         me.Key(Key.P);
         me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
         me.Click(JourneyVerb.Named("MENU_QUIT"));
+        // The menu's buttons answer once their press has sprung back, a few frames after the click; the player reads
+        // the question before answering it.
+        me.WaitFor(() => GameController.Instance?.confirmDial is { IsShowing: true }, 2);
+        me.Wait(0.5);
         if (GameController.Instance?.confirmDial is { IsShowing: true } question)
         {
             ClickIn(me, question.yesRct);
