@@ -12,7 +12,7 @@ public static class WorkshopPanel
     private const int Columns = 2;
     private static readonly Vector2 LogSize = new(760f, 300f);
 
-    public static CheatUI Build()
+    public static CheatUI Build(Action reportMissionZero)
     {
         Canvas canvas = Kit.Screen("Workshop panel", 20);
         canvas.Rect.Stretch();
@@ -34,6 +34,7 @@ public static class WorkshopPanel
             ("Pass, kill", cheats.PassDestroingEnemies),
             ("Pass", cheats.PassNormal),
             ("Finish", finish.OnBtnAct),
+            ("Report win 0", reportMissionZero),
             ("Hide", cheats.HideCheat),
         ];
 
