@@ -7,10 +7,10 @@ namespace Aerolyn.Content.Scenes;
 
 /// <summary>
 /// The workshop: a real fight against moving targets and an idle target drone, with the flight screen, plus the
-/// test panel, the older world-space target labels, cameras and touch controls, and the older bomb and control
-/// chooser. Only the workshop option opens it. F2 flies it again over the next landscape (snow, sea, night); F3
-/// shows the log; F4 shows the older labels, cameras and touch buttons; F5 drops the older bomb; F6 opens the older
-/// control chooser. A panel at the left lists the keys.
+/// test panel, the older world-space target labels, cameras and touch controls, the older bomb and control
+/// chooser, and an older friendly carrier where there is a sea. Only the workshop option opens it. F2 flies it
+/// again over the next landscape (sea, snow, night); F3 shows the log; F4 shows the older labels, cameras and
+/// touch buttons; F5 drops the older bomb; F6 opens the older control chooser. A panel at the left lists the keys.
 /// </summary>
 public static class WorkshopScene
 {
@@ -18,14 +18,18 @@ public static class WorkshopScene
 
     private static readonly (TheatreKind Kind, TimeOfDay Time)[] Settings =
     [
-        (TheatreKind.SnowyMountains, TimeOfDay.Day),
+        // The sea first, where the older carrier floats.
         (TheatreKind.TropicalIslands, TimeOfDay.Day),
+        (TheatreKind.SnowyMountains, TimeOfDay.Day),
         (TheatreKind.GreenCoast, TimeOfDay.Night),
     ];
 
     // The target drone's run, across the way ahead of the start.
     private static readonly Vector3 DroneFrom = new(-2600f, 2550f, -2500f);
     private static readonly Vector3 DroneTo = new(2600f, 2550f, -2500f);
+
+    // Where the search for open water for the older carrier begins: ahead and to the left of the start.
+    private static readonly Vector3 CarrierNear = new(-1500f, 0f, -2000f);
 
     /// <summary>Which of the landscapes the next build uses.</summary>
     public static int Setting { get; set; }
@@ -42,7 +46,7 @@ public static class WorkshopScene
         MissionSceneBuilder.Build(Plan(kind, time));
         WorkshopNotice notice = WorkshopNotice.Build();
         WorkshopTools tools = Tools(notice);
-        WorkshopPanel.Build(tools.ReportMissionZero);
+        WorkshopPanel.Build(tools);
         DisableObjects log = WorkshopPanel.LogPane();
         Canvas legend = Kit.Screen("Workshop keys legend", 19);
         legend.Rect.Stretch();
@@ -79,6 +83,7 @@ public static class WorkshopScene
         {
             notice = notice, olderBomb = OlderBomb.Template(notice), chooser = OlderControls.Chooser(),
             missionZeroReport = MissionZeroReport, jet = SceneObject.FindFirst<AirplaneMotion>()?.Transform,
+            carrier = OlderCarrier.Build(CarrierNear),
         });
     }
 

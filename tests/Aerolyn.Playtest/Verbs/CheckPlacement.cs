@@ -18,7 +18,6 @@ internal sealed class CheckPlacement
         ["AnimatedButton"] = "a button that squashes when pressed; the kit's buttons have one look for every screen",
         ["AutoMachineGun"] = "a friendly gun that fires by itself; no mission of ours has one",
         ["CallEvents"] = "raises event lists by name; our scenes wire their events in code",
-        ["CarrierController"] = "an older friendly carrier with a life bar on the older sprite layer; our defended ships use the defend target",
         ["ChangeMaterial"] = "swaps renderers' materials on a call; no level of ours swaps a material",
         ["ChangeSettingsOnGPU"] = "applies settings per phone graphics chip; the desktop reports none of those chips",
         ["ChangeSettingsOnQuality"] = "reactions per quality level; the renderer itself scales detail, shadows and smoothing by level",

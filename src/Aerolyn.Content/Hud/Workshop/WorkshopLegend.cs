@@ -8,7 +8,7 @@ public static class WorkshopLegend
     private const float LineHeight = 30f;
     private const float TitleHeight = 96f;
     private const float Side = 40f;
-    private const float Width = 560f;
+    private const float Width = 500f;
 
     private static readonly string[] Lines =
     [

@@ -2,7 +2,8 @@ namespace Aerolyn.Content.Hud;
 
 /// <summary>
 /// The workshop's test tools that act at once, behind their keys and buttons: F5 drops the older bomb, F6 opens
-/// the older control chooser, and the panel's report button sends a completion of mission 0 to the games service.
+/// the older control chooser, the panel's hit button damages the older carrier, and its report button sends a
+/// completion of mission 0 to the games service.
 /// Each says on screen what it did.
 /// </summary>
 public sealed class WorkshopTools : Component
@@ -15,6 +16,11 @@ public sealed class WorkshopTools : Component
     public required Template missionZeroReport;
 
     public Transform? jet;
+
+    /// <summary>The older carrier, over a landscape with a sea.</summary>
+    public CarrierController? carrier;
+
+    private const float CarrierHit = 250f;
 
     private bool reporting;
 
@@ -44,6 +50,26 @@ public sealed class WorkshopTools : Component
     }
 
     public void ChooseControls() => chooser.Show(Chosen);
+
+    public void HitCarrier()
+    {
+        if (!carrier.Exists())
+        {
+            notice.Show("No carrier over this landscape: it floats only where there is a sea (F2)");
+            return;
+        }
+
+        if (carrier.hitPoints <= 0f)
+        {
+            notice.Show("The carrier is already sunk");
+            return;
+        }
+
+        carrier.DamageReceived(CarrierHit);
+        notice.Show(carrier.hitPoints > 0f
+            ? "Carrier hit: " + Count((int)carrier.hitPoints) + " of " + Count((int)carrier.totalPoints) + " left"
+            : "Carrier sunk: the mission is lost");
+    }
 
     public void ReportMissionZero()
     {

@@ -4,15 +4,23 @@ using Aerolyn.Tests.Hud.Flight;
 
 namespace Aerolyn.Tests.Hud.Workshop;
 
-public sealed class WorkshopToolsTests
+public sealed class WorkshopToolsTests : IDisposable
 {
-    private static EngineFixture Workshop()
+    // The landscapes in the workshop's order.
+    private const int Sea = 0;
+    private const int Snow = 1;
+
+    private static EngineFixture Workshop(int setting = Sea)
     {
+        WorkshopScene.Setting = setting;
         EngineFixture engine = MissionFlightScreenTests.Game();
         Scenes.Load(WorkshopScene.Name);
         engine.Frames(3);
         return engine;
     }
+
+    // A test that fails half way must not leave the next one over another landscape.
+    public void Dispose() => WorkshopScene.Setting = Sea;
 
     private static string Notice() => SceneObject.FindFirst<WorkshopNotice>()!.text.Text;
 
@@ -47,7 +55,7 @@ public sealed class WorkshopToolsTests
     [Fact]
     public void The_older_bomb_waits_for_the_sight_then_bursts_on_its_mark_in_the_mountains_and_its_camera_goes()
     {
-        using EngineFixture engine = Workshop();
+        using EngineFixture engine = Workshop(Snow);
         MissionFlightScreenTests.Tap(engine, Key.F5);
         Assert.StartsWith("Select the bombs", Notice(), StringComparison.Ordinal);
         Assert.Null(SceneObject.FindFirst<BombController>());
@@ -75,6 +83,44 @@ public sealed class WorkshopToolsTests
         Assert.False(bomb.Exists(), "the older bomb never burst");
         engine.Advance(2.5);
         Assert.Null(SceneObject.FindFirst<BombCameraController>());
+        MissionFlightScreenTests.Leave(engine);
+    }
+
+    [Fact]
+    public void The_older_carrier_floats_on_open_water_and_sunk_by_the_panel_s_hits_loses_the_mission_once()
+    {
+        using EngineFixture engine = Workshop();
+        WorkshopTools tools = SceneObject.FindFirst<WorkshopTools>()!;
+        CarrierController carrier = tools.carrier!;
+        Assert.True(SceneObject.FindFirst<HeightFieldCollider>()!.GroundHeight(carrier.Transform.Position) < -20f);
+        int failures = 0;
+        GameController.Instance!.onMissionFailed.AddListener(() => failures++);
+
+        tools.HitCarrier();
+        Assert.Equal(750f, carrier.hitPoints);
+        Assert.StartsWith("Carrier hit: 750 of 1000", Notice(), StringComparison.Ordinal);
+        for (int i = 0; i < 3; i++)
+        {
+            tools.HitCarrier();
+        }
+
+        Assert.Equal("Carrier sunk: the mission is lost", Notice());
+        tools.HitCarrier();
+        engine.Advance(1);
+        Assert.False(GameController.Instance!.MissionEnded);
+        engine.Advance(3);
+        Assert.True(GameController.Instance!.MissionEnded);
+        Assert.Equal(1, failures);
+        MissionFlightScreenTests.Leave(engine);
+    }
+
+    [Fact]
+    public void Over_the_snow_there_is_no_carrier_and_the_hit_button_says_so()
+    {
+        using EngineFixture engine = Workshop(Snow);
+        SceneObject.FindFirst<WorkshopTools>()!.HitCarrier();
+        Assert.Null(SceneObject.FindFirst<CarrierController>(includeInactive: true));
+        Assert.StartsWith("No carrier over this landscape", Notice(), StringComparison.Ordinal);
         MissionFlightScreenTests.Leave(engine);
     }
 
