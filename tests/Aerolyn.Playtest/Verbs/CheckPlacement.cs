@@ -27,7 +27,6 @@ internal sealed class CheckPlacement
         ["ChangeMaterial"] = "swaps renderers' materials on a call; no level of ours swaps a material",
         ["ChangeSettingsOnGPU"] = "applies settings per phone graphics chip; the desktop reports none of those chips",
         ["ChangeSettingsOnQuality"] = "reactions per quality level; the renderer itself scales detail, shadows and smoothing by level",
-        ["ChangeTarget"] = "switches fighters between targets on a call; our fighters choose their targets themselves",
         ["ChooseController"] = "the older immediate-mode control chooser; the game uses the canvas chooser",
         ["DummyAdProvider"] = "the ad front end adds it only when the ad settings name no network; ours name one",
         ["DummyWritePrefs"] = "writes whatever settings an author types into it at a scene's start; no scene of ours needs any",
@@ -46,16 +45,13 @@ internal sealed class CheckPlacement
         ["LayoutListItem"] = "base class of the card lists' items; the campaign and mission cards place their subclasses",
         ["Line"] = "a segment's end points for the authoring tools",
         ["MInfoSelector"] = "builds the spots of a game mode; the mission screen takes each campaign's own spot container",
-        ["MissileGuided"] = "an unpooled chasing missile; the missile zones fire the pooled attack missile",
         ["MissionRental"] = "made by the game controller while a rented mission is flown; the check flies none (it has no profile)",
         ["MoveFromTo"] = "added by an airplane model when its gear moves, which a trial does once the controller stops holding its first frames, later than the check watches",
         ["NewContentText"] = "a test piece that deletes profile 0's legacy keys; no scene may carry it",
         ["NormProgressFixedTime"] = "added by a bomb when it is dropped; the check drops none",
-        ["ObjectDropper"] = "drops prepared copies of an object; no mission of ours drops any",
         ["OnDestroyCancellationToken"] = "a token for tasks tied to an object; our tasks end with the quit token",
         ["OnRemoteBoolEvent"] = "reactions to remote switches; the remote values we ship hold no such switch",
         ["OptionToggleGraphics"] = "recolours a toggle's graphics; the kit's switches have their own on and off look",
-        ["PathFollowerStandalone"] = "a path follower outside the enemy manager; every follower of ours is stepped by the manager",
         ["PauseTime"] = "eases the time scale into a pause; the pause menu stops time at once",
         ["PixelatedTextureFix"] = "acts only on the three phone graphics chips that need it",
         ["PlaneContainer"] = "the catalogue's legacy airplane list, which nothing reads",
@@ -92,7 +88,7 @@ internal sealed class CheckPlacement
         ["WaterDirectionalLight"] = "hands the sun's direction to a sea material; our sea is lit by the renderer like every material",
         ["WaterFollow"] = "moves and scales the sea with the jet; our sea is built over the whole theatre with its shallows",
         ["WaterSwapOnButton"] = "cycles alternative seas and terrains; each theatre has one sea, built with its shallows",
-        ["WayPointController"] = "hands enemies a new waypoint in a volume; our units follow their own routes",
+        ["WayPointController"] = "hands an enemy the waypoint it keeps in its last-waypoint field, which no enemy steers by: placed, it would change nothing",
     };
 
     private readonly HashSet<Type> seen = [];
