@@ -17,7 +17,7 @@ internal sealed class CheckPlacement
         ["AlertExtraContent"] = "a pop-up for an open extra mission; the new-content notices already announce each mission a win opens",
         ["AnimEvents"] = "raises event lists from animation events; our clips call no named events",
         ["AnimatedButton"] = "a button that squashes when pressed; the kit's buttons have one look for every screen",
-        ["AutoMachineGun"] = "a friendly gun that fires by itself; no mission of ours has one",
+        ["AutoMachineGun"] = "gives every shot the jet's own velocity, as a gun the jet carries would; standing in a scene, its shots are flung wherever the jet flies",
         ["BezierCurve"] = "a single curve for the authoring tools; our approaches are splines built in code",
         ["BombCameraController"] = "the camera of the older straight bomb below; the game drops its bombs through the weapon list",
         ["BombController"] = "the older straight bomb; the game drops its bombs through the weapon list",
