@@ -14,7 +14,6 @@ internal sealed class CheckPlacement
     /// <summary>Types no scene places, each with why.</summary>
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
-        ["AlertExtraContent"] = "a pop-up for an open extra mission; the new-content notices already announce each mission a win opens",
         ["AnimEvents"] = "raises event lists from animation events; our clips call no named events",
         ["AnimatedButton"] = "a button that squashes when pressed; the kit's buttons have one look for every screen",
         ["AutoMachineGun"] = "gives every shot the jet's own velocity, as a gun the jet carries would; standing in a scene, its shots are flung wherever the jet flies",
@@ -41,14 +40,11 @@ internal sealed class CheckPlacement
         ["HideSlowdownAfterLoading"] = "holds a new scene under black; the mission controller holds a mission's first frames itself",
         ["HitableObject"] = "an empty marker that nothing reads",
         ["L8nScaleTextSize"] = "resizes a text per language; our labels are sized to fit in every language, which the check measures",
-        ["L8nTextMeshWrapped"] = "wraps a 3D text per language; our 3D texts are short names",
         ["LayoutListItem"] = "base class of the card lists' items; the campaign and mission cards place their subclasses",
         ["Line"] = "a segment's end points for the authoring tools",
         ["MInfoSelector"] = "builds the spots of a game mode; the mission screen takes each campaign's own spot container",
-        ["MissionRental"] = "made by the game controller while a rented mission is flown; the check flies none (it has no profile)",
         ["MoveFromTo"] = "added by an airplane model when its gear moves, which a trial does once the controller stops holding its first frames, later than the check watches",
         ["NewContentText"] = "a test piece that deletes profile 0's legacy keys; no scene may carry it",
-        ["NormProgressFixedTime"] = "added by a bomb when it is dropped; the check drops none",
         ["OnDestroyCancellationToken"] = "a token for tasks tied to an object; our tasks end with the quit token",
         ["OnRemoteBoolEvent"] = "reactions to remote switches; the remote values we ship hold no such switch",
         ["OptionToggleGraphics"] = "recolours a toggle's graphics; the kit's switches have their own on and off look",
