@@ -48,7 +48,7 @@ public static class CanyonGate
             new(Enemies.Helicopter, Ground.Above(Place, 0f, -2200f, 300f), 180f) { Route = Routes.Ring(0f, -2000f, 700f, 650f) },
         ],
         Script = Barrage,
-        Radio = [new(3f, "M_R1"), new(25f, "M_R2"), new(9f, "M_R3", AvtMessage.Icon.SOLDIER, 6f)],
+        Radio = [new(3f, "M_R1"), new(9f, "M_R3", AvtMessage.Icon.SOLDIER, 6f), new(25f, "M_R2")],
     };
 
     /// <summary>
