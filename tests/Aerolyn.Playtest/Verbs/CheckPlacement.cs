@@ -71,7 +71,6 @@ internal sealed class CheckPlacement
         ["TestFileWrite"] = "writes a sample enciphered file; a test aid no scene may carry",
         ["TestLocal"] = "an empty marker of the authoring tools' text tests",
         ["TextureAnim"] = "a flipbook for flame textures; our afterburner flames are shaded meshes without one",
-        ["TimedCallEvent"] = "lets a reaction through once an interval; nothing of ours needs the brake",
         ["TouchButtonManager"] = "batches immediate-mode touch buttons; the few of ours (calibration, briefing) draw themselves",
         ["TouchToTutorial"] = "a title panel into the tutorial whose back key cannot skip it; our title opens the control chooser directly, which can",
         ["TransformTracker"] = "reports every frame its transform moves; nothing of ours listens",

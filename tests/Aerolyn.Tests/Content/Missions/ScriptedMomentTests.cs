@@ -229,4 +229,35 @@ public sealed class ScriptedMomentTests
         Assert.Equal("M_R4", AvatarPlayback.Instance!.displayingMsg?.tag);
         ContentWorld.Leave(engine);
     }
+
+    [Fact]
+    public void A_run_on_the_warship_draws_her_crews_answer_but_never_twice_within_the_brake()
+    {
+        using EngineFixture engine = Mission("Mission15");
+        SceneObject volume = SceneObject.Find("WarshipRunIn")!;
+        float radius = volume.Get<SphereCollider>()!.radius;
+        Vector3 inside = volume.Transform.Position, outside = inside + new Vector3(0f, 0f, -radius - 2000f);
+        AvatarPlayback radio = AvatarPlayback.Instance!;
+
+        void Run()
+        {
+            FlyTo(engine, outside);
+            radio.StopAll();
+            FlyTo(engine, inside);
+        }
+
+        // The opening lines have the air first; then a run is answered, and one soon after is not.
+        Run();
+        Assert.NotEqual("M_R3", radio.displayingMsg?.tag);
+        engine.Advance(26);
+        Run();
+        Assert.Equal("M_R3", radio.displayingMsg?.tag);
+        engine.Advance(10);
+        Run();
+        Assert.Null(radio.displayingMsg);
+        engine.Advance(16);
+        Run();
+        Assert.Equal("M_R3", radio.displayingMsg?.tag);
+        ContentWorld.Leave(engine);
+    }
 }
