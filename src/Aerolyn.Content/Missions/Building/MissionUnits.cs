@@ -100,7 +100,8 @@ public static class MissionUnits
     /// <summary>
     /// A friendly transport on one pass over the fight, flown by itself since the enemy manager steps only enemies.
     /// When the jet forms up behind it, it pushes out its ammunition pallets one by one; a pallet flown through
-    /// refills the jet's weapons. It leaves the scene at the end of its route.
+    /// refills the jet's weapons. It leaves the scene at the end of its route. Its call as the pallets go out is a
+    /// line of the game's own table, since a volume's line is read from there.
     /// </summary>
     public static SceneObject SupplyTransport(IReadOnlyList<Vector3> route, string dropLine)
     {

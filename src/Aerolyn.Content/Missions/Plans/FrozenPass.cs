@@ -42,5 +42,5 @@ public static class FrozenPass
 
     // From the west edge to the east at the transport's pace, over the pass a minute in.
     private static void SupplyRun(MissionStage stage) =>
-        MissionUnits.SupplyTransport([new(-6600f, 2300f, -1200f), new(-2000f, 2300f, -600f), new(2000f, 2300f, 0f), new(7000f, 2300f, 400f)], "M_R5");
+        MissionUnits.SupplyTransport([new(-6600f, 2300f, -1200f), new(-2000f, 2300f, -600f), new(2000f, 2300f, 0f), new(7000f, 2300f, 400f)], "RADIO_PALLETS");
 }

@@ -26,6 +26,15 @@ public sealed class ScriptedMomentTests
         return engine;
     }
 
+    // The line on the radio now, read in the player's language: a missing row would read as the not-found text.
+    private static void Speaking(string tag)
+    {
+        AvtMessage? line = AvatarPlayback.Instance!.displayingMsg;
+        Assert.Equal(tag, line?.tag);
+        Assert.DoesNotContain("[!]", line!.msg, StringComparison.Ordinal);
+        Assert.NotEmpty(line.msg);
+    }
+
     private static List<SceneObject> Enemies() => [.. SceneObject.FindAllWithTag("Enemy")];
 
     private static bool Dead(SceneObject enemy) => !enemy.IsAlive || enemy.Get<DamageReceiver>() is { HitPointsLeft: <= 0f };
@@ -126,7 +135,7 @@ public sealed class ScriptedMomentTests
         AvatarPlayback radio = AvatarPlayback.Instance!;
         Assert.False(radio.displaying);
         FlyTo(engine, mouth.Transform.Position);
-        Assert.Equal("M_R3", radio.displayingMsg?.tag);
+        Speaking("RADIO_VALLEY");
         Assert.False(mouth.ActiveSelf);
         ContentWorld.Leave(engine);
     }
@@ -184,7 +193,9 @@ public sealed class ScriptedMomentTests
         Assert.True(Vector3.Distance(plane.Transform.Position, before) > 150f);
         Assert.DoesNotContain(SceneObject.FindAll<AmmoRecharge>(), a => a.Object.Name.StartsWith("SupplyPallet", StringComparison.Ordinal));
 
+        AvatarPlayback.Instance!.StopAll();
         FlyTo(engine, SceneObject.Find("FormUp")!.Transform.Position);
+        Speaking("RADIO_PALLETS");
         engine.Advance(3);
         List<SceneObject> pallets = [.. SceneObject.FindAll<AmmoRecharge>().Select(a => a.Object).Where(o => o.Name.StartsWith("SupplyPallet", StringComparison.Ordinal))];
         Assert.Equal(3, pallets.Count);
@@ -221,12 +232,12 @@ public sealed class ScriptedMomentTests
         bombers[0].Get<DamageReceiver>()!.ApplyDamage(float.MaxValue);
         engine.Advance(0.5);
         Assert.All(seekers, s => Assert.Same(tanker, s.target));
-        Assert.Equal("M_R3", AvatarPlayback.Instance!.displayingMsg?.tag);
+        Speaking("M_R3");
 
         bombers[1].Get<DamageReceiver>()!.ApplyDamage(float.MaxValue);
         engine.Advance(0.5);
         Assert.All(seekers, s => Assert.Same(jet, s.target));
-        Assert.Equal("M_R4", AvatarPlayback.Instance!.displayingMsg?.tag);
+        Speaking("M_R4");
         ContentWorld.Leave(engine);
     }
 
@@ -251,7 +262,7 @@ public sealed class ScriptedMomentTests
         Assert.NotEqual("M_R3", radio.displayingMsg?.tag);
         engine.Advance(26);
         Run();
-        Assert.Equal("M_R3", radio.displayingMsg?.tag);
+        Speaking("M_R3");
         engine.Advance(10);
         Run();
         Assert.Null(radio.displayingMsg);
