@@ -1,7 +1,7 @@
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Missions;
-using Aerolyn.Content.Missions.Plans;
 using Aerolyn.Content.Missions.Building;
+using Aerolyn.Content.Missions.Plans;
 using Aerolyn.Tests.Missions;
 
 namespace Aerolyn.Tests.Content.Missions;
