@@ -8,16 +8,17 @@ public static class WorkshopLegend
     private const float LineHeight = 30f;
     private const float TitleHeight = 96f;
     private const float Side = 40f;
-    private const float Width = 500f;
+    // Narrow enough to leave the older carrier's life bar clear at its right.
+    private const float Width = 420f;
 
     private static readonly string[] Lines =
     [
-        "F2   the fight again over the next landscape",
-        "F3   the log",
-        "F4   older labels, cameras (C, V, H), touch buttons",
+        "F2   next landscape",
+        "F3   log",
+        "F4   older labels, cameras (C), buttons",
         "F1   with F4: hit the labelled target",
-        "F5   drop the older bomb, with the bombs selected",
-        "F6   the older control chooser",
+        "F5   older bomb, bombs selected",
+        "F6   older control chooser",
     ];
 
     public static EndMissionTest Build(Transform parent)
