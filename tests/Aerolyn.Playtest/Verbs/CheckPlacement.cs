@@ -15,12 +15,11 @@ internal sealed class CheckPlacement
     private static readonly Dictionary<string, string> Excused = new(StringComparer.Ordinal)
     {
         ["AnimEvents"] = "raises event lists from animation events; our clips call no named events",
-        ["AutoMachineGun"] = "a friendly gun that fires by itself; no mission of ours has one",
+        ["AutoMachineGun"] = "gives every shot the jet's own velocity, as a gun the jet carries would; standing in a scene, its shots are flung wherever the jet flies",
         ["CallEvents"] = "raises event lists by name; our scenes wire their events in code",
         ["ChangeMaterial"] = "swaps renderers' materials on a call; no level of ours swaps a material",
         ["ChangeSettingsOnGPU"] = "applies settings per phone graphics chip; the desktop reports none of those chips",
         ["ChangeSettingsOnQuality"] = "reactions per quality level; the renderer itself scales detail, shadows and smoothing by level",
-        ["ChangeTarget"] = "switches fighters between targets on a call; our fighters choose their targets themselves",
         ["DummyAdProvider"] = "the ad front end adds it only when the ad settings name no network; ours name one",
         ["FSMState"] = "base class of the fighter's states; the fighters place its subclasses",
         ["FlexibleCellSizeGridLayoutGroup"] = "the base of the aspect grid, which the language list places; no list of ours wants cells that stretch out of their shape",
@@ -32,13 +31,10 @@ internal sealed class CheckPlacement
         ["L8nScaleTextSize"] = "resizes a text per language; our labels are sized to fit in every language, which the check measures",
         ["LayoutListItem"] = "base class of the card lists' items; the campaign and mission cards place their subclasses",
         ["MInfoSelector"] = "builds the spots of a game mode; the mission screen takes each campaign's own spot container",
-        ["MissileGuided"] = "an unpooled chasing missile; the missile zones fire the pooled attack missile",
         ["MoveFromTo"] = "added by an airplane model when its gear moves, which a trial does once the controller stops holding its first frames, later than the check watches",
         ["NewContentText"] = "a test piece that deletes profile 0's legacy keys; no scene may carry it",
-        ["ObjectDropper"] = "drops prepared copies of an object; no mission of ours drops any",
         ["OnDestroyCancellationToken"] = "a token for tasks tied to an object; our tasks end with the quit token",
         ["OnRemoteBoolEvent"] = "reactions to remote switches; the remote values we ship hold no such switch",
-        ["PathFollowerStandalone"] = "a path follower outside the enemy manager; every follower of ours is stepped by the manager",
         ["PauseTime"] = "eases the time scale into a pause; the pause menu stops time at once",
         ["PixelatedTextureFix"] = "acts only on the three phone graphics chips that need it",
         ["PlaneContainer"] = "the catalogue's legacy airplane list, which nothing reads",
@@ -63,13 +59,12 @@ internal sealed class CheckPlacement
         ["TestFileWrite"] = "writes a sample enciphered file; a test aid no scene may carry",
         ["TestLocal"] = "an empty marker of the authoring tools' text tests",
         ["TextureAnim"] = "a flipbook for flame textures; our afterburner flames are shaded meshes without one",
-        ["TimedCallEvent"] = "lets a reaction through once an interval; nothing of ours needs the brake",
         ["TouchToTutorial"] = "a title panel into the tutorial whose back key cannot skip it; our title opens the control chooser directly, which can",
         ["UILayoutItemPosition"] = "slides a card when a list that shows only the focused card and its neighbours gives it a direction; our card lists show every card and leave the sliding to their snapper, so no card is ever given one",
         ["WaterDirectionalLight"] = "hands the sun's direction to a sea material; our sea is lit by the renderer like every material",
         ["WaterFollow"] = "moves and scales the sea with the jet; our sea is built over the whole theatre with its shallows",
         ["WaterSwapOnButton"] = "cycles alternative seas and terrains; each theatre has one sea, built with its shallows",
-        ["WayPointController"] = "hands enemies a new waypoint in a volume; our units follow their own routes",
+        ["WayPointController"] = "hands an enemy the waypoint it keeps in its last-waypoint field, which no enemy steers by: placed, it would change nothing",
     };
 
     private readonly HashSet<Type> seen = [];
