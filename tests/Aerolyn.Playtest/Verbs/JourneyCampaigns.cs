@@ -17,6 +17,10 @@ namespace Aerolyn.Playtest.Verbs;
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
+
+    // How long a player looks for the quit question before deciding none is coming.
+    private const double QuestionSeconds = 2;
+    private const double ReadSeconds = 0.3;
     // A mission still going after a quarter of an hour is left by the pause menu, as a player would; the pilot
     // takes up to seven minutes over the longest hard ones.
     private const double MissionSeconds = 900;
@@ -42,10 +46,9 @@ internal static class JourneyCampaigns
         using (HeadlessHost host = JourneyVerb.Start(folder))
         {
             var me = new Visitor(host);
-            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Tutorial Invite"), SceneSeconds);
-            me.Key(Key.Enter);
-            me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5);
-            results.Check(JourneyVerb.QuitTutorial(me), "the title", "the title menu did not show");
+            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Controls Chooser"), SceneSeconds);
+            me.Key(Key.Escape);
+            results.Check(me.WaitFor(() => Visitor.Shown("Title Menu"), 5), "the title", "the title menu did not show");
             me.Click("Button Campaign");
             results.Check(me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds), "the map", "the campaign did not open the map");
             for (int c = 0; c < Campaigns; c++)
@@ -335,12 +338,13 @@ internal static class JourneyCampaigns
         me.Key(Key.P);
         me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
         me.Click(JourneyVerb.Named("MENU_QUIT"));
-        // The menu's buttons answer once their press has sprung back, a few frames after the click; the player reads
-        // the question before answering it.
-        me.WaitFor(() => GameController.Instance?.confirmDial is { IsShowing: true }, 2);
-        me.Wait(0.5);
-        if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+
+        // The menu's buttons answer once they have sprung back, so the question comes a moment after the click; its
+        // buttons are placed when it first draws, and a player reads it before answering.
+        if (me.WaitFor(() => GameController.Instance?.confirmDial is { IsShowing: true }, QuestionSeconds)
+            && GameController.Instance?.confirmDial is { } question)
         {
+            me.Wait(ReadSeconds);
             ClickIn(me, question.yesRct);
         }
 
@@ -357,7 +361,7 @@ internal static class JourneyCampaigns
     }
 
     /// <summary>A tap in the middle of a rectangle of the logical screen, as the mission's own dialog draws its buttons.</summary>
-    internal static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
+    private static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
 
     private static bool AfterWin(Visitor me, ResultLines results, string what)
     {
