@@ -102,6 +102,12 @@ internal static class AirplaneTemplates
         }
 
         root.Add(airplane);
+        if (a.GunSound is { } sound)
+        {
+            // The kit gives every jet one cannon sound; this one takes its own once it is fitted under the gun.
+            root.Add(new PresetGunAudio { audioGun = Resources.Load<AudioClip>(sound), volume = a.GunVolume });
+        }
+
         return root;
     }
 

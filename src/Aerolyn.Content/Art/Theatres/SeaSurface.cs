@@ -39,7 +39,9 @@ public static class SeaSurface
             {
                 float x0 = -1 + 2f * i / N, x1 = -1 + 2f * (i + 1) / N, z0 = -1 + 2f * j / N, z1 = -1 + 2f * (j + 1) / N;
                 Vector3 a = new(x0, 0, z0), c = new(x0, 0, z1), d = new(x1, 0, z1), e = new(x1, 0, z0);
-                b.AddTexturedQuad(a, c, d, e, colour, new Vector4((float)i / N, 1 - (float)(j + 1) / N, (float)(i + 1) / N, 1 - (float)j / N));
+                // Both texture axes run against the world's, as the follower's scrolling expects: it moves the
+                // ripples back along the flight so that they hold still on the water while the surface keeps up.
+                b.AddTexturedQuad(a, c, d, e, colour, new Vector4(1 - (float)i / N, 1 - (float)(j + 1) / N, 1 - (float)(i + 1) / N, 1 - (float)j / N));
             }
         }
 

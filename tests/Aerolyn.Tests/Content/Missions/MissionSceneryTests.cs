@@ -1,0 +1,102 @@
+using Aerolyn.Content.Art.Theatres;
+using Aerolyn.Tests.Missions;
+
+namespace Aerolyn.Tests.Content.Missions;
+
+public sealed class MissionSceneryTests
+{
+    // Survival over the islands: a sea theatre.
+    private const string SeaScene = "Mission16";
+
+    private static SceneObject Sea() => SceneObject.Find(TheatreBuilder.SeaName)!;
+
+    // Where on the ripple texture a point of the water lies, modulo whole tiles: the surface's own texture
+    // coordinates, which run straight across it, read at its corners, then its tiling and scroll.
+    private static Vector2 RippleAt(Vector3 world)
+    {
+        Transform sea = Sea().Transform;
+        MeshRenderer surface = Sea().Get<MeshRenderer>()!;
+        Vector2 low = UvAt(surface.mesh!, -1f, -1f), high = UvAt(surface.mesh!, 1f, 1f);
+        float x = ((world.X - sea.Position.X) / sea.LocalScale.X + 1f) * 0.5f, z = ((world.Z - sea.Position.Z) / sea.LocalScale.Z + 1f) * 0.5f;
+        var uv = new Vector2(low.X + (high.X - low.X) * x, low.Y + (high.Y - low.Y) * z);
+        Vector4 st = surface.SharedMaterial!.MainTextureScaleOffset;
+        Vector2 t = uv * new Vector2(st.X, st.Y) + new Vector2(st.Z, st.W);
+        return new Vector2(t.X - MathF.Floor(t.X), t.Y - MathF.Floor(t.Y));
+    }
+
+    private static Vector2 UvAt(Mesh mesh, float x, float z)
+    {
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            if (mesh.Positions[i] == new Vector3(x, 0f, z))
+            {
+                return mesh.Uvs[i];
+            }
+        }
+
+        throw new InvalidOperationException("the sea has no corner at " + x + ", " + z);
+    }
+
+    private static float WrappedDistance(Vector2 a, Vector2 b)
+    {
+        float dx = MathF.Abs(a.X - b.X), dy = MathF.Abs(a.Y - b.Y);
+        return MathF.Max(MathF.Min(dx, 1f - dx), MathF.Min(dy, 1f - dy));
+    }
+
+    [Fact]
+    public void The_sea_and_sky_stay_with_the_jet_and_the_ripples_hold_still_on_the_water()
+    {
+        using EngineFixture engine = ContentWorld.Content();
+        Scenes.Load(SeaScene);
+        engine.Frames(3);
+        engine.Advance(2);
+        // The sky keeps to the flying body, the sea to the visible jet, which trails it a little.
+        MoverController jet = MoverController.Instance!;
+        Vector3 seaAt = Sea().Transform.Position, model = AirplaneMotion.Instance!.Transform.Position;
+        Assert.Equal(model.X, seaAt.X, 1f);
+        Assert.Equal(model.Z, seaAt.Z, 1f);
+        Assert.Equal(0f, seaAt.Y);
+        Assert.Equal(jet.Transform.Position, SceneObject.Find(TheatreBuilder.SkyName)!.Transform.Position);
+
+        // A spot of water a few hundred metres ahead keeps its ripple while the jet flies over it, step by step
+        // (a tile is 40 m, so each step moves the surface a tenth of one and a wrong way shows at once).
+        // Heading across both axes of the texture.
+        Quaternion heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3f);
+        jet.Transform.Rotation = heading;
+        AirplaneMotion.Instance!.Transform.Rotation = heading;
+        engine.Advance(0.5);
+        Assert.True(jet.throttle > 100f, "the jet flies at " + jet.throttle + " m/s");
+        Vector3 spot = (jet.Transform.Position + jet.Transform.Forward * 300f) with { Y = 0f };
+        for (int step = 0; step < 10; step++)
+        {
+            Vector2 before = RippleAt(spot);
+            engine.Advance(Time.FixedDeltaTime);
+            Assert.True(WrappedDistance(before, RippleAt(spot)) < 0.03f, "the ripple moved from " + before + " to " + RippleAt(spot));
+        }
+
+        Assert.True(Vector3.Distance(seaAt, Sea().Transform.Position) > 30f);
+
+        // Higher up the surface spreads further toward the horizon.
+        float low = Sea().Transform.LocalScale.X;
+        jet.Transform.Position += new Vector3(0f, SeaSurface.FollowHeight, 0f);
+        engine.Advance(0.1);
+        Assert.Equal(SeaSurface.FarScale, Sea().Transform.LocalScale.X, 1f);
+        Assert.True(low < SeaSurface.FarScale * 0.5f);
+        ContentWorld.Leave(engine);
+    }
+
+    [Theory]
+    [InlineData(29, "HeavyCannonLoop")]
+    [InlineData(0, "CannonLoop")]
+    public void The_old_attack_jet_fires_with_its_own_cannon_sound(int airplane, string sound)
+    {
+        using EngineFixture engine = ContentWorld.Start();
+        Aerolyn.Content.Art.ArtLibrary.Register();
+        ContainerPlayers.CurrentSelected!.airplaneIDSelected = airplane;
+        Scenes.Load(SeaScene);
+        engine.Frames(5);
+        AudioSource gun = SceneObject.FindFirst<MachineGun>()!.GunAudio!;
+        Assert.Equal(sound, gun.clip!.Name);
+        ContentWorld.Leave(engine);
+    }
+}
