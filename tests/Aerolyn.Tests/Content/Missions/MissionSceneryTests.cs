@@ -99,4 +99,68 @@ public sealed class MissionSceneryTests
         Assert.Equal(sound, gun.clip!.Name);
         ContentWorld.Leave(engine);
     }
+
+    [Fact]
+    public void A_pickup_crate_swells_and_shrinks_back_while_it_waits()
+    {
+        using EngineFixture engine = ContentWorld.Content();
+        Scenes.Load(SeaScene);
+        engine.Frames(3);
+        Transform crate = SceneObject.Find("ArmourPickup0")!.Transform.GetChild(0);
+        float least = float.MaxValue, most = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            engine.Advance(1.0 / 30.0);
+            least = MathF.Min(least, crate.LocalScale.X);
+            most = MathF.Max(most, crate.LocalScale.X);
+        }
+
+        // Between its drawn size and 15 % more, and back: over three seconds it has done both more than once.
+        Assert.InRange(least, 4.9f, 5.1f);
+        Assert.InRange(most, 5.6f, 5.8f);
+        Assert.Equal(crate.LocalScale.X, crate.LocalScale.Y);
+        ContentWorld.Leave(engine);
+    }
+
+    private static HashSet<float> FramesShown(EngineFixture engine, MeshRenderer flame)
+    {
+        var shown = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            engine.Advance(1.0 / 60.0);
+            shown.Add(flame.Overrides.MainTextureScaleOffset?.Z ?? -1f);
+        }
+
+        return shown;
+    }
+
+    [Fact]
+    public void The_afterburner_flames_run_their_flipbook_at_every_boost_and_after_the_blinking()
+    {
+        using EngineFixture engine = ContentWorld.Content();
+        Scenes.Load(SeaScene);
+        engine.Frames(3);
+        engine.Advance(1);
+        FlameExaustor exhaust = SceneObject.FindFirst<FlameExaustor>()!;
+        MeshRenderer flame = exhaust.flames[0].Get<MeshRenderer>()!;
+        float[] all = [0f, 0.25f, 0.5f, 0.75f];
+
+        exhaust.StartEngine();
+        Assert.Equal(all, FramesShown(engine, flame).Order());
+
+        // Out with the boost and lit again by the next: the flames were off, not the flipbook.
+        exhaust.StopEngine();
+        engine.Advance(1);
+        Assert.False(exhaust.flames[0].ActiveSelf);
+        exhaust.StartEngine();
+        Assert.Equal(all, FramesShown(engine, flame).Order());
+
+        // The blinking switches the whole model off, which stops the flipbooks until the afterburner restarts them.
+        exhaust.Object.SetActive(false);
+        engine.Advance(0.2);
+        exhaust.Object.SetActive(true);
+        exhaust.ResetEngineFlame();
+        Assert.Equal(all, FramesShown(engine, flame).Order());
+        ContentWorld.Leave(engine);
+    }
 }
