@@ -41,7 +41,6 @@ internal sealed class CheckPlacement
         ["ForceRebuildLayoutOnStart"] = "lays out a rectangle at its start; our canvas lays out whatever changed every frame",
         ["GameEventsTest"] = "reports a completion of mission 0 that was never flown, to the games service: no scene may carry it",
         ["GizmoController"] = "draws only in an authoring editor; the game has none",
-        ["HideSlowdownAfterLoading"] = "holds a new scene under black; the mission controller holds a mission's first frames itself",
         ["HitableObject"] = "an empty marker that nothing reads",
         ["L8nScaleTextSize"] = "resizes a text per language; our labels are sized to fit in every language, which the check measures",
         ["L8nTextMeshWrapped"] = "wraps a 3D text per language; our 3D texts are short names",

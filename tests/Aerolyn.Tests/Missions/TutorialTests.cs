@@ -156,7 +156,9 @@ public sealed class TutorialTests
 
         Scenes.Load(StateKeeper.TutorialScene);
         engine.Frames(3);
-        engine.Advance(2);
+
+        // Past the frames the scene is held under black as it opens.
+        engine.Advance(4);
         WaitForActionEvents steps = SceneObject.FindFirst<WaitForActionEvents>()!;
         Assert.Equal("Welcome", steps.GetCurrentStateName());
         Assert.True(StateKeeper.Instance.isOnTutorial);
