@@ -29,6 +29,9 @@ public static class CombatLayers
     /// <summary>The jet's model, cameras and effects, which nothing hits.</summary>
     public const int PlayerModel = 15;
 
+    /// <summary>Volumes that only enemies enter, so that no shot ends on them: a barrage's reach.</summary>
+    public const int EnemyZone = 16;
+
     public static LayerSet GroundOnly => LayerSet.Of(Ground);
 
     /// <summary>What the player's missiles and bombs can hit.</summary>
@@ -59,12 +62,14 @@ public static class CombatLayers
         Layers.Name(Zone, "Zone");
         Layers.Name(Minimap, "Minimap");
         Layers.Name(PlayerModel, "PlayerModel");
+        Layers.Name(EnemyZone, "EnemyZone");
 
         for (int layer = 0; layer < Layers.Count; layer++)
         {
             Layers.SetCollide(Zone, layer, layer == Player);
             Layers.SetCollide(Minimap, layer, false);
             Layers.SetCollide(PlayerModel, layer, false);
+            Layers.SetCollide(EnemyZone, layer, layer == Enemy);
         }
 
         Layers.SetCollide(PlayerShot, Player, false);

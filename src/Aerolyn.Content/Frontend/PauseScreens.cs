@@ -26,9 +26,9 @@ public static class PauseScreens
         mission.Rect.At(new Vector2(0.5f, 1f), new Vector2(0f, -94f), new Vector2(0.5f, 1f));
         mission.Object.Add(new L8nTextUIMission { strTag = "M_NAME" });
         InGameMenu menu = canvas.Object.Add(new InGameMenu());
-        Kit.Button(column, T("MENU_RESUME"), ButtonStyle.Primary, 420f, IconKind.Play).onClick.Wire(menu.Back);
-        Kit.Button(column, T("MENU_OPTIONS"), ButtonStyle.Secondary, 420f, IconKind.Gear).onClick.Wire(menu.Options);
-        Kit.Button(column, T("MENU_QUIT"), ButtonStyle.Danger, 420f, IconKind.Close).onClick.Wire(menu.Quit);
+        Kit.PressButton(column, T("MENU_RESUME"), ButtonStyle.Primary, 420f, IconKind.Play).onClick.Wire(menu.Back);
+        Kit.PressButton(column, T("MENU_OPTIONS"), ButtonStyle.Secondary, 420f, IconKind.Gear).onClick.Wire(menu.Options);
+        Kit.PressButton(column, T("MENU_QUIT"), ButtonStyle.Danger, 420f, IconKind.Close).onClick.Wire(menu.Quit);
 
         Canvas optionsCanvas = Kit.Screen("OptionsCanvas", sortOrder);
         optionsCanvas.Rect.Stretch();

@@ -116,7 +116,12 @@ internal static class TitleOptions
         UiRect panel = Kit.Panel(canvas.Transform, "Language Panel", new Vector2(820, 760), T("MENU_LANGUAGE"));
         panel.At(new Vector2(0.5f, 0.5f), Vector2.Zero);
         UiRect list = Kit.Element(panel.Transform, "List", new Vector2(700, 540)).At(new Vector2(0.5f, 1f), new Vector2(0, -130));
-        list.Object.Add(new GridLayout { CellSize = new Vector2(340, 64), Spacing = new Vector2(16, 12), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2 });
+        // The buttons fill the list's width in two columns, whatever the count of languages, and keep their shape.
+        list.Object.Add(new FlexibleCellSizeWithAspectGridLayoutGroup
+        {
+            Aspect = 340f / 64f, Spacing = new Vector2(16, 12), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2,
+            ChildAlignment = Alignment.UpperCenter,
+        });
         KitButton back = Kit.Button(panel.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);
         back.Rect.At(new Vector2(0, 0), new Vector2(30, 24), new Vector2(0, 0));
         var chooser = new ChooseLanguage { canvas = canvas.Object, panel = list.Transform, btnPref = LanguageButton() };

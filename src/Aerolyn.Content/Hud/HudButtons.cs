@@ -52,6 +52,12 @@ public static class HudButtons
         UiRect ring = Kit.Element(rect.Transform, "Ring", Vector2.Zero);
         ring.Stretch();
         ring.Object.Add(new Image { Sprite = Theme.Sprites.Circle, Color = Theme.Edge.WithAlpha(0.2f), RaycastTarget = false });
+
+        // The rim swaps to a wider, glowing one under the finger or the mouse, so a press reads at a glance in a fight.
+        UiRect rim = Kit.Element(rect.Transform, "Rim", Vector2.Zero);
+        rim.Stretch();
+        Image rimImage = rim.Object.Add(new Image { Sprite = Theme.Sprites.Ring, Color = Theme.Accent.WithAlpha(0.75f), RaycastTarget = false });
+        rect.Object.Add(new UIStateBtn { targetImage = rimImage, normal = Theme.Sprites.Ring, pressed = Theme.Sprites.RingPressed });
         if (icon is { } kind)
         {
             Image glyph = Kit.Icon(rect.Transform, kind, size * 0.42f, Theme.Text);

@@ -13,8 +13,10 @@ public static class Kit
     private const float TrackHeight = 10f;
     private const float HandleSize = 34f;
     private const float ShadowSpread = 18f;
-    private const float IconGap = 12f;
     private const float BarHeight = 12f;
+
+    // How far a pressed menu button gives: enough to see under a finger, not so much that its text jumps.
+    private static readonly Vector3 PressedScale = new(0.94f, 0.94f, 1f);
 
     /// <summary>A canvas for a screen, drawn over lower sort orders.</summary>
     public static Canvas Screen(string name, int sortOrder = 0)
@@ -132,64 +134,49 @@ public static class Kit
     public static KitButton Button(Transform parent, string text, ButtonStyle style = ButtonStyle.Primary, float width = 0,
         IconKind? icon = null, float height = Theme.ControlHeight)
     {
-        var obj = new SceneObject("Button " + text, parent);
-        UiRect rect = obj.Add(new UiRect());
-        (Color fill, Color content) = style switch
+        ButtonFace face = ButtonFace.Build(parent, text, style, width, icon, height);
+        return face.Object.Add(new KitButton
         {
-            ButtonStyle.Primary => (Theme.Accent, Theme.OnAccent),
-            ButtonStyle.Secondary => (Theme.GlassRaised, Theme.Text),
-            ButtonStyle.Danger => (Theme.GlassRaised, Theme.Danger),
-            _ => (Color.White.WithAlpha(0f), Theme.Accent),
-        };
-        Image background = obj.Add(new Image { Sprite = Theme.Sprites.Button, Kind = ImageKind.Sliced, Color = fill });
-        if (style == ButtonStyle.Ghost)
-        {
-            // An invisible face still catches the pointer over the whole button.
-            background.Color = new Color(1, 1, 1, 0.001f);
-        }
-
-        Image? edge = null;
-        if (style != ButtonStyle.Primary)
-        {
-            UiRect e = Element(rect.Transform, "Edge", Vector2.Zero);
-            e.Stretch();
-            edge = e.Object.Add(new Image { Sprite = Theme.Sprites.ButtonEdge, Kind = ImageKind.Sliced, Color = Color.White, RaycastTarget = false });
-            if (style == ButtonStyle.Ghost)
-            {
-                edge.Color = new Color(1, 1, 1, 0f);
-            }
-        }
-
-        UiRect row = Element(rect.Transform, "Content", Vector2.Zero);
-        row.Stretch(Theme.SpaceL, 0, Theme.SpaceL, 0);
-        row.Object.Add(new RowLayout { Spacing = IconGap, ChildAlignment = Alignment.MiddleCenter, ExpandChildWidth = false, ExpandChildHeight = false });
-        Image? iconImage = null;
-        if (icon is { } kind)
-        {
-            iconImage = Icon(row.Transform, kind, 34f, Color.White);
-        }
-
-        Label label = Label(row.Transform, text.ToUpperInvariant(), TextStyle.Button, Color.White, Alignment.MiddleCenter);
-        float natural = label.Rect.Width + Theme.SpaceL * 2 + (iconImage is null ? 0 : 34f + IconGap);
-        float w = width > 0 ? width : MathF.Max(natural, 160f);
-        rect.SizeDelta = new Vector2(w, height);
-        obj.Add(new LayoutElement { PreferredWidth = w, PreferredHeight = height, MinHeight = height });
-
-        StateColors colors = style == ButtonStyle.Primary
-            ? new StateColors(new Color(0.92f, 0.92f, 0.92f), Color.White, new Color(0.72f, 0.72f, 0.72f), new Color(0.92f, 0.92f, 0.92f),
-                new Color(0.45f, 0.45f, 0.45f, 0.55f), 1f, Theme.FadeSeconds)
-            : new StateColors(new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.7f, 0.7f, 0.7f), new Color(0.9f, 0.9f, 0.9f),
-                new Color(0.6f, 0.6f, 0.6f, 0.6f), 1f, Theme.FadeSeconds);
-        return obj.Add(new KitButton
-        {
-            TargetGraphic = background,
-            Colors = colors,
-            label = label,
-            icon = iconImage,
-            edge = edge,
-            contentColor = content,
-            edgeColor = style == ButtonStyle.Ghost ? new Color(1, 1, 1, 0f) : Theme.Edge,
+            TargetGraphic = face.Background,
+            Colors = face.States,
+            label = face.Label,
+            icon = face.Icon,
+            edge = face.Edge,
+            contentColor = face.Content,
+            edgeColor = face.EdgeColor,
         });
+    }
+
+    /// <summary>
+    /// A menu's button that gives under the finger: it squashes while pressed and springs back, and its click runs
+    /// once the spring-back has played, so the player sees the press land before the screen changes. Its text, icon
+    /// and edge take the same state tint as its face.
+    /// </summary>
+    public static AnimatedButton PressButton(Transform parent, string text, ButtonStyle style = ButtonStyle.Primary, float width = 0,
+        IconKind? icon = null, float height = Theme.ControlHeight)
+    {
+        ButtonFace face = ButtonFace.Build(parent, text, style, width, icon, height);
+        face.Label.Color = face.Content;
+        if (face.Icon is not null)
+        {
+            face.Icon.Color = face.Content;
+        }
+
+        if (face.Edge is not null)
+        {
+            face.Edge.Color = face.EdgeColor;
+        }
+
+        AnimatedButton button = face.Object.Add(new AnimatedButton
+        {
+            TargetGraphic = face.Background,
+            Colors = face.States,
+            useScale = true,
+            waitForAnim = true,
+            onPressedScale = PressedScale,
+        });
+        face.Object.Add(new SelectableMultiTargetGraphics { _targetGraphics = face.Followers() });
+        return button;
     }
 
     /// <summary>An on/off switch with a label before it.</summary>
@@ -221,6 +208,9 @@ public static class Kit
         Toggle toggle = obj.Add(new Toggle { TargetGraphic = trackImage, CheckGraphic = onImage, Colors = SubtleColors() });
         toggle.SetIsOnWithoutNotify(isOn);
         obj.Add(new ToggleLook { toggle = toggle, knob = knob, labelOn = Theme.Text, labelOff = Theme.Text });
+
+        // The option's name reads bright while it is on and steps back while it is off.
+        label.Object.Add(new OptionToggleGraphics { Toggle = toggle, EnabledColor = Theme.Text, DisabledColor = Theme.TextDim });
         return toggle;
     }
 

@@ -9,6 +9,10 @@ public sealed class ThemeSprites
     /// <summary>Texels per canvas unit of every theme picture.</summary>
     private const float Density = 2f;
 
+    // Widths of a round button's rim at rest and pressed, canvas units at the 64-unit design size.
+    private const float RingThickness = 1.5f;
+    private const float RingPressedThickness = 4f;
+
     private static ThemeSprites? shared;
     private readonly Dictionary<IconKind, Sprite> icons = [];
 
@@ -24,6 +28,8 @@ public sealed class ThemeSprites
         Shadow = SoftShadow(atlas);
         Pill = Rounded(atlas, "pill", 16f, gradient: false, halfSize: 16f);
         Circle = Disc(atlas);
+        Ring = Rim(atlas, "ring", RingThickness, glow: false);
+        RingPressed = Rim(atlas, "ring-pressed", RingPressedThickness, glow: true);
         Bracket = CornerBracket(atlas);
         Sheen = TopSheen(atlas);
         foreach (IconKind kind in Enum.GetValues<IconKind>())
@@ -56,6 +62,12 @@ public sealed class ThemeSprites
     public Sprite Pill { get; }
 
     public Sprite Circle { get; }
+
+    /// <summary>The thin rim of a round button at rest.</summary>
+    public Sprite Ring { get; }
+
+    /// <summary>The rim of a pressed round button: wider, with a glow that fades inward.</summary>
+    public Sprite RingPressed { get; }
 
     /// <summary>The corner mark of a frame (the upper-left corner; mirror it for the others).</summary>
     public Sprite Bracket { get; }
@@ -115,6 +127,22 @@ public sealed class ThemeSprites
         float c = size * 0.5f;
         canvas.Fill((x, y) => ShapeCanvas.Circle(x, y, c, c, c - 1.5f), Color.White);
         return atlas.AddPicture(canvas.ToTexture("circle"), "circle", texelsPerUnit: Density);
+    }
+
+    private static Sprite Rim(UiAtlas atlas, string name, float thickness, bool glow)
+    {
+        int size = (int)(64 * Density);
+        var canvas = new ShapeCanvas(size, size);
+        float c = size * 0.5f, half = thickness * Density * 0.5f, radius = c - 1.5f - half;
+        if (glow)
+        {
+            const float GlowWidth = 14f;
+            canvas.Fill((x, y) => ShapeCanvas.Ring(ShapeCanvas.Circle(x, y, c, c, radius), half), Color.White.WithAlpha(0.3f),
+                soft: GlowWidth * Density);
+        }
+
+        canvas.Fill((x, y) => ShapeCanvas.Ring(ShapeCanvas.Circle(x, y, c, c, radius), half), Color.White);
+        return atlas.AddPicture(canvas.ToTexture(name), name, texelsPerUnit: Density);
     }
 
     private static Sprite CornerBracket(UiAtlas atlas)

@@ -25,6 +25,7 @@ public sealed class CheckVerb : Verb
         using var folder = new ScratchFolder("check");
         using var errors = new LoggedErrors(Console.Error);
         DataFolder.Path = folder.Path;
+        var placement = new CheckPlacement();
         using (var host = new HeadlessHost(seed: 1, new SettingsStore(Path.Combine(folder.Path, "settings.json"))))
         {
             GameContent.Register(host.World);
@@ -35,7 +36,6 @@ public sealed class CheckVerb : Verb
                 return results.Finish("check");
             }
 
-            var placement = new CheckPlacement();
             bool started = false;
             foreach (string scene in scenes)
             {
@@ -111,9 +111,11 @@ public sealed class CheckVerb : Verb
                 EnqueueAll(pending, placement.TakeReferenced(built));
             }
 
-            placement.Report(results);
             CheckTexts.Tables(results);
         }
+
+        FlyMoments(placement, results, errors);
+        placement.Report(results);
 
         return results.Finish("check");
     }
@@ -135,6 +137,23 @@ public sealed class CheckVerb : Verb
         MissionPlan landing = MissionContent.All.First(p => p.Type == MissionType.LANDING);
         player.SetNextMission(MissionSceneBuilder.MissionRecord(landing, null));
         player.NewMission(landing.Names.Name["en-US"], landing.Difficulty, "", "");
+    }
+
+    /// <summary>The moments of play that add components no built scene holds, each in a game of its own.</summary>
+    private static void FlyMoments(CheckPlacement placement, ResultLines results, LoggedErrors errors)
+    {
+        int before = errors.Count;
+        try
+        {
+            CheckMoments.FlyCoinMission(placement, results);
+        }
+        catch (Exception e)
+        {
+            results.Fail("moments of play", e.GetType().Name + ": " + e.Message);
+            return;
+        }
+
+        Report(results, "moments of play", errors.Since(before));
     }
 
     private static void EnqueueAll(Queue<Template> pending, List<Template> templates)

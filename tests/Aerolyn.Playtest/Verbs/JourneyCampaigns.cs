@@ -191,7 +191,7 @@ internal static class JourneyCampaigns
     /// Brings the mission's card to the middle as a player does, with the mouse wheel over the carousel, which
     /// steps it a card at a time, and then taps the card in the middle.
     /// </summary>
-    private static void OpenCard(Visitor me, Mission mission)
+    internal static void OpenCard(Visitor me, Mission mission)
     {
         for (int i = 0; i < CarouselSteps && Visitor.ActiveScene != "HangarScreen"; i++)
         {

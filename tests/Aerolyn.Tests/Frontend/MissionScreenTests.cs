@@ -316,4 +316,63 @@ public sealed class MissionScreenTests
         router.SetCarouselMode();
         Assert.Equal(SelectMissionSelector.CAROUSEL, router.GetMode());
     }
+
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(4, true, false)]
+    public void Opening_a_campaign_whose_extra_mission_waits_says_once_what_opens_it_unless_a_notice_announced_it(int rank, bool announced, bool told)
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            AlertExtraContent.showedThisTime = false;
+            Campaign campaign = run.Catalogue.campaigns.First(c => c.missions.Exists(m => m.extraMission));
+            Mission extra = campaign.missions.First(m => m.extraMission);
+            foreach (int id in extra.PreRequisite)
+            {
+                run.Profile.missionsState![id] = new Player.MissionData { state = Player.MissionData.State.Completed, rank = rank };
+            }
+
+            if (announced)
+            {
+                run.Profile.NewMissionMsgPlayed(extra.missionID);
+            }
+
+            menu.CampaignSelected(campaign);
+            run.Frames(2);
+            WindowMessage? window = SceneObject.FindFirst<WindowMessage>();
+            Assert.Equal(told, window is { IsShown: true });
+            if (told)
+            {
+                Assert.Equal(Localization.GlobalStr("FREE_ULK_MIS"), window!.titleTxt!.Text);
+                window.Close();
+
+                // Once a run: the campaign opened again stays quiet.
+                menu.CampaignSelected(run.Catalogue.campaigns[0]);
+                menu.CampaignSelected(campaign);
+                Assert.False(window.IsShown);
+            }
+
+            AlertExtraContent.showedThisTime = false;
+        }
+    }
+
+    [Fact]
+    public void In_french_a_long_mission_name_wraps_on_its_globe_card_and_every_line_fits_the_card()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            LanguageManager.Instance.ChangeLanguage(LanguageManager.Instance.GetLangByCode("fr-FR")!);
+            Campaign campaign = run.Catalogue.campaigns.First(c => c.missions.Exists(m => m.missionID == 12));
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            run.Frames(2);
+            MissionInfo spot = SelectMission.Instance!.mInfos.First(s => s.mission!.missionID == 12);
+            Text3D name = spot.missionName!.textMesh!;
+            Assert.Equal("La route des \ncontrebandiers ", name.text);
+            // Laid out when first drawn; the name line is centred a little right of the middle of a card 0.26 wide.
+            _ = name.WorldBounds;
+            Assert.InRange(name.Width, 0.05f, 0.2f);
+        }
+    }
 }

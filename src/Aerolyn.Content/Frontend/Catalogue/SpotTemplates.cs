@@ -13,6 +13,9 @@ public static class SpotTemplates
     private const float DialogOpenSeconds = 0.25f;
     private const int BadgeSize = 64;
 
+    // The card's name line holds about this many characters; a longer name (French, Spanish, German) wraps.
+    private const int NameLineCharacters = 20;
+
     private static readonly Lazy<Mesh> Disc = new(() => DiscMesh(24));
     private static readonly Lazy<Mesh> RingMesh = new(() => RingShape(32));
     private static readonly Lazy<Mesh> Quad = new(QuadMesh);
@@ -57,8 +60,26 @@ public static class SpotTemplates
             }
 
             root.Add(new MInfoContainer { missionInfos = records, mInfoTemplate = spot });
+            AlertExtraMissions(root, missions);
             return root;
         });
+    }
+
+    /// <summary>
+    /// Opening a campaign with an extra mission, once the mission just before it is won but the extra one is not yet
+    /// open (it wants the top rank in every mission before it), tells the player so, once a run. When a win has
+    /// opened it, the new-content notice has already announced it and recorded it in the profile, and this stays
+    /// quiet.
+    /// </summary>
+    private static void AlertExtraMissions(SceneObject root, IReadOnlyList<Mission> missions)
+    {
+        foreach (Mission mission in missions)
+        {
+            if (mission.extraMission && mission.PreRequisite is [.., int last])
+            {
+                root.Add(new AlertExtraContent { checkAfterThisMission = last, extraMissionID = mission.missionID });
+            }
+        }
     }
 
     /// <summary>One spot: the marker, its focus ring, and the pop-up card of the globe view.</summary>
@@ -81,7 +102,7 @@ public static class SpotTemplates
         newLabel.Add(new Text3D { text = "NEW", lineHeight = 0.6f, color = new Color(1f, 0.66f, 0.17f) });
         newLabel.SetActive(false);
 
-        (SceneObject dialog, Text3D name, Text3D reward, Text3D type, Text3D select, Text3D progress, MeshRenderer thumb, Button3D selectButton) =
+        (SceneObject dialog, L8nTextMeshWrapped name, Text3D reward, Text3D type, Text3D select, Text3D progress, MeshRenderer thumb, Button3D selectButton) =
             Dialog(face.Transform);
         Button3D markerButton = Corners(marker.Transform, "Marker", 0.6f);
         markerButton.visibilityRenderer = markerRenderer;
@@ -109,7 +130,7 @@ public static class SpotTemplates
         return root;
     });
 
-    private static (SceneObject, Text3D, Text3D, Text3D, Text3D, Text3D, MeshRenderer, Button3D) Dialog(Transform face)
+    private static (SceneObject, L8nTextMeshWrapped, Text3D, Text3D, Text3D, Text3D, MeshRenderer, Button3D) Dialog(Transform face)
     {
         var dialog = new SceneObject("Dialog", face);
         dialog.Transform.LocalScale = new Vector3(1f / MarkerSize, 1f / MarkerSize, 1f);
@@ -128,7 +149,8 @@ public static class SpotTemplates
             return obj.Add(new Text3D { lineHeight = size, color = colour, anchor = TextAnchor.MiddleCenter });
         }
 
-        Text3D title = Line("Name", 0.06f, 0.018f, Color.White);
+        Text3D titleText = Line("Name", 0.06f, 0.018f, Color.White);
+        L8nTextMeshWrapped title = titleText.Object.Add(new L8nTextMeshWrapped { textMesh = titleText, wrapWidth = NameLineCharacters, useTextScale = true });
         Text3D reward = Line("Reward", 0.03f, 0.013f, new Color(1f, 0.66f, 0.17f));
         Text3D type = Line("Type", 0.005f, 0.013f, new Color(0.75f, 0.82f, 0.9f));
         Text3D progress = Line("Progress", -0.02f, 0.013f, new Color(0.75f, 0.82f, 0.9f));

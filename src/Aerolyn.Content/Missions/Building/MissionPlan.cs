@@ -103,6 +103,9 @@ public sealed record MissionPlan(int Id, MissionType Type, Difficult Difficulty,
     /// <summary>Radio lines played at set times after the start.</summary>
     public IReadOnlyList<RadioLine> Radio { get; init; } = [];
 
+    /// <summary>The mission's own scripted moments, built into its scene once the shared pieces stand.</summary>
+    public Action<MissionStage>? Script { get; init; }
+
     /// <summary>Briefing slides after the worded ones that show only their picture.</summary>
     public int WordlessSlides { get; init; }
 

@@ -62,6 +62,7 @@ public static class MissionSceneBuilder
         ScenePieces.Pickups(plan);
         ScenePieces.HiddenGroups(plan, enemiesRoot.Transform, placed);
         ScenePieces.ProximityGroups(plan, enemiesRoot.Transform);
+        plan.Script?.Invoke(new MissionStage(mission, enemiesRoot.Transform, kit));
         ModeScenes.Survival(plan);
         ModeScenes.Course(plan);
         ModeScenes.SurviveTimer(plan);

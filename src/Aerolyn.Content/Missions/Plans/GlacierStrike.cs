@@ -4,7 +4,10 @@ using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>An airplane requirement: only carrier jets may fly this strike on the bunkers and launchers of a glacier valley.</summary>
+/// <summary>
+/// An airplane requirement: only carrier jets may fly this strike on the bunkers and launchers of a glacier valley.
+/// The valley's mouth has a word of warning for the jet that flies into it.
+/// </summary>
 public static class GlacierStrike
 {
     private const TheatreKind Place = TheatreKind.SnowyMountains;
@@ -26,6 +29,14 @@ public static class GlacierStrike
             new(Enemies.MissileLauncher, Ground.At(Place, -200f, 1500f), 180f),
             new(Enemies.Fighter, new(0f, 1900f, -1500f), 180f),
         ],
+        Script = ValleyMouth,
         Radio = [new(3f, "M_R1", AvtMessage.Icon.CAPTAIN), new(30f, "M_R2")],
     };
+
+    // Spoken once, as the jet crosses into the valley on its way to the first bunker.
+    private static void ValleyMouth(MissionStage stage) =>
+        Scripted.Volume("ValleyMouth", Ground.Above(Place, 0f, -2600f, 600f), 1400f).Add(new PlaybackOnTrigger
+        {
+            msg = new MessageGroup { messages = [Scripted.Line("M_R3", AvtMessage.Icon.PILOT)] },
+        });
 }

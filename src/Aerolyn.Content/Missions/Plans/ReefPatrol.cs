@@ -4,7 +4,11 @@ using Aerolyn.Content.Missions.Building;
 
 namespace Aerolyn.Content.Missions.Plans;
 
-/// <summary>Kill-all at dusk over the reef: two helicopters on watch, then groups of helicopters and gunboats from containers.</summary>
+/// <summary>
+/// Kill-all at dusk over the reef: two helicopters on watch, then groups of helicopters and gunboats from
+/// containers. The helicopters that come later patrol one loop over the eastern reef, and every unit comes out of its
+/// spawn point turned toward the jet.
+/// </summary>
 public static class ReefPatrol
 {
     private const TheatreKind Place = TheatreKind.TropicalIslands;
@@ -27,6 +31,19 @@ public static class ReefPatrol
                 [Ground.Above(Place, 2600f, 200f, 280f), Ground.Above(Place, 2900f, 900f, 280f), Ground.Above(Place, 2400f, 1600f, 280f)]),
             new([Enemies.Ship, Enemies.Ship], [Ground.Sea(Place, -3200f, 800f), Ground.Sea(Place, -3400f, 2400f)]),
         ],
+        SpawnRoute = Routes.Ring(1900f, 900f, 900f, 300f),
+        Script = FaceTheJet,
         Radio = [new(3f, "M_R1"), new(40f, "M_R2")],
     };
+
+    private static void FaceTheJet(MissionStage stage)
+    {
+        foreach (EnemyContainer container in stage.Mission.enemies)
+        {
+            foreach (Transform point in container.spawnPoints)
+            {
+                point.Object.Add(new SpawnPointController());
+            }
+        }
+    }
 }

@@ -26,7 +26,7 @@ public sealed class MissionInfo : Component
     public SceneObject? dialog;
     public SceneObject? pulsingObj;
     public SceneObject? newMissionLabel;
-    public Text3D? missionName;
+    public L8nTextMeshWrapped? missionName;
     public Text3D? missionReward;
     public Text3D? missionType;
     public Text3D? selectTxt;
@@ -83,7 +83,11 @@ public sealed class MissionInfo : Component
 
         targetScrnPos = new Vector3(targetScrnPos.X * (Screen.Width * 0.01f), Screen.Height - targetScrnPos.Y * (Screen.Height * 0.01f),
             targetScrnPos.Z);
-        SetText(missionName, Record.missionName);
+        if (missionName is not null)
+        {
+            missionName.text = Record.missionName;
+        }
+
         SetText(missionReward, Record.type is MissionType.FREEFLIGHT or MissionType.SURVIVAL
             ? ""
             : Localization.GlobalStr("MAP_REWARD") + ": $" + Record.reward.ToString("00,0", CultureInfo.InvariantCulture));
