@@ -22,6 +22,8 @@ public static class SeaSurface
 
     public const float FarTiles = 1_500f;
 
+    private static readonly Lazy<Material>[] Plain = [.. Enum.GetValues<TimeOfDay>().Select(t => new Lazy<Material>(() => MakePlain(t)))];
+
     public static Mesh Mesh(TimeOfDay time)
     {
         var b = new MeshBuilder();
@@ -66,6 +68,19 @@ public static class SeaSurface
         Vector3 n = Vector3.Normalize(new Vector3(-dx, -dy, 1));
         return new Color(n.X * 0.5f + 0.5f, n.Y * 0.5f + 0.5f, n.Z * 0.5f + 0.5f, 1);
     });
+
+    /// <summary>
+    /// The sea of the lowest quality: the same see-through colour without the ripple and glitter textures, so the
+    /// surface costs one plain blended pass.
+    /// </summary>
+    public static Material PlainMaterial(TimeOfDay time) => Plain[(int)time].Value;
+
+    private static Material MakePlain(TimeOfDay time)
+    {
+        var m = new Material("Sea/Plain/" + time) { Blend = BlendMode.Blended, WritesDepth = false, RenderQueue = 5 };
+        m.SetFloat("_Shininess", 0.5f);
+        return m;
+    }
 
     public static Material Material(TimeOfDay time, int seed)
     {

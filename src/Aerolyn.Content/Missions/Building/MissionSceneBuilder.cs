@@ -187,6 +187,11 @@ public static class MissionSceneBuilder
         Light sun = new SceneObject("Directional light").Add(new Light());
         theatre.Look.Apply(RenderSettings.Current, sun);
         SceneObject root = TheatreBuilder.Build(theatre);
+        TheatreQuality.Place(root, theatre);
+        if (kind == TheatreKind.SnowyMountains)
+        {
+            CableCar.Place(theatre.Height, root.Transform);
+        }
 
         int samples = (int)(TerrainHeight.HalfExtent * 2f / GroundSpacingMetres) + 1;
         float corner = -TerrainHeight.HalfExtent;

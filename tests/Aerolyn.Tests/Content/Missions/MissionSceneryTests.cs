@@ -190,4 +190,55 @@ public sealed class MissionSceneryTests
         Assert.Equal(0f, Time.TimeScale);
         ContentWorld.Leave(engine);
     }
+
+    [Fact]
+    public void The_mountains_cable_car_clears_the_ground_and_its_cabin_runs_along_the_line()
+    {
+        using EngineFixture engine = ContentWorld.Content();
+        Scenes.Load("Mission8");
+        engine.Frames(3);
+        Transform car = SceneObject.Find(CableCar.Name)!.Transform;
+        BezierSpline line = car.Find("Line")!.Object.Get<BezierSpline>()!;
+        Transform pylons = car.Find("Pylons")!;
+        TerrainHeight ground = TheatreGenerator.Get(TheatreKind.SnowyMountains, TimeOfDay.Day).Height;
+
+        // A pylon at every anchor of the line, and the line clear of the ground all along.
+        Assert.Equal(line.CurveCount + 1, pylons.ChildCount);
+        for (int i = 0; i < pylons.ChildCount; i++)
+        {
+            Assert.True(Vector3.Distance(line.GetControlPoint(i * 3), pylons.GetChild(i).Position) < 0.01f);
+        }
+
+        for (int k = 0; k <= 200; k++)
+        {
+            Vector3 at = line.GetPoint(k / 200f);
+            Assert.True(at.Y > ground.HeightAt(at.X, at.Z) + 20f, "the cable meets the ground at " + at);
+        }
+
+        // The cabin rides the line and comes back from its far end.
+        Transform cabin = car.Find("Cabin")!;
+        Vector3 start = cabin.Position;
+        engine.Advance(20);
+        Assert.True(Vector3.Distance(start, cabin.Position) > 200f);
+        SplineWalker walker = cabin.Object.Get<SplineWalker>()!;
+        Assert.True(Vector3.Distance(line.GetPoint(walker.progress), cabin.Position) < 0.01f);
+        engine.Advance(150);
+        Assert.False(walker.goingForward);
+        ContentWorld.Leave(engine);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, "Sea/Plain/Day")]
+    [InlineData(QualityLevel.Medium, "Sea/Day")]
+    [InlineData(QualityLevel.High, "Sea/Day")]
+    public void The_lowest_quality_gives_the_sea_its_plain_surface(QualityLevel level, string material)
+    {
+        using EngineFixture engine = ContentWorld.Content();
+        Quality.SetLevel((int)level);
+        Scenes.Load(SeaScene);
+        engine.Frames(3);
+        Assert.Equal(material, Sea().Get<MeshRenderer>()!.SharedMaterial!.Name);
+        Assert.Null(SeaSurface.PlainMaterial(TimeOfDay.Day).MainTexture);
+        ContentWorld.Leave(engine);
+    }
 }

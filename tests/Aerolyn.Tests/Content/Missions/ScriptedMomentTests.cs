@@ -19,7 +19,9 @@ public sealed class ScriptedMomentTests
     {
         EngineFixture engine = ContentWorld.Start();
         Scenes.Load(scene);
-        engine.Frames(3);
+
+        // Past the frames a mission is held under black as it opens.
+        engine.Frames(3 + StateKeeper.Instance.waitFramesToUnscale);
         engine.Advance(1);
         return engine;
     }
