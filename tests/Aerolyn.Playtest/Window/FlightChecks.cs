@@ -356,8 +356,9 @@ public static class FlightChecks
             keeper.choosedController = true;
             ContainerPlayers.CurrentSelected!.nextMissionID = plan.Id;
             host.World.Director.Load(plan.Scene);
+            // A mission opens held still under black for some frames: the flight begins when time runs.
             bool flying = frames.Until(() => MoverController.Instance is { isStart: true } && AirplaneMotion.Instance is { airplane: not null } &&
-                                             GameInput.PressesAccepted(), MaxWaitFrames);
+                                             GameInput.PressesAccepted() && Time.TimeScale >= 1f, MaxWaitFrames);
 
             // A moment for the cameras and the flight screen to settle after the start.
             frames.Frames(SettleFrames);
