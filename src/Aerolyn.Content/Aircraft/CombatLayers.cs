@@ -30,7 +30,7 @@ public static class CombatLayers
     public const int PlayerModel = 15;
 
     /// <summary>Volumes that only enemies enter, so that no shot ends on them: a barrage's reach.</summary>
-    public const int EnemyZone = 16;
+    public const int EnemyZone = 20;
 
     public static LayerSet GroundOnly => LayerSet.Of(Ground);
 

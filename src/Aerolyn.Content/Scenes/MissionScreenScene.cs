@@ -15,6 +15,11 @@ public static class MissionScreenScene
     public const string Name = TitleScreen.MissionScene;
 
     private const float GlobeDistance = 4.4f;
+
+    // Over the cards the globe sits left of the middle and a little high; the globe view, which brings each spot to
+    // the middle of the screen, looks at it straight.
+    private static readonly Vector3 MapCameraAt = new(1.15f, -0.35f, -GlobeDistance);
+    private static readonly Vector3 GlobeViewCameraAt = new(0f, 0f, -GlobeDistance);
     private const float CarouselHeight = 380f;
 
     // The row of mission pins under the cards, in points.
@@ -72,6 +77,7 @@ public static class MissionScreenScene
             menu.Enabled = false;
             selector.Enabled = false;
             legacy.Enabled = true;
+            lookAt.Position = GlobeViewCameraAt;
         });
         router.onLegacySelected.Wire(legacy.CampaignSelected);
         router.onBack.Wire(navigation.GoToTitle);
@@ -99,6 +105,7 @@ public static class MissionScreenScene
 
         legacy.onBack.Wire(() =>
         {
+            lookAt.Position = MapCameraAt;
             legacy.Enabled = false;
             selector.Enabled = true;
             router.Reload();
@@ -151,8 +158,7 @@ public static class MissionScreenScene
             .Transform.EulerAngles = new Vector3(20f, -35f, 0f);
 
         var cameraObj = new SceneObject("Main Camera") { Tag = MainCamera.Tag };
-        // The globe sits left of the middle and a little high, over the cards; the focused spot comes to its face.
-        cameraObj.Transform.Position = new Vector3(1.15f, -0.35f, -GlobeDistance);
+        cameraObj.Transform.Position = MapCameraAt;
         cameraObj.Add(new Camera
         {
             fieldOfView = 38f, nearClip = 0.05f, farClip = 100f, clearMode = ClearMode.SolidColor,

@@ -1,13 +1,16 @@
 using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Hud;
 using Aerolyn.Content.Missions.Building;
+using Aerolyn.Content.Ui;
 
 namespace Aerolyn.Content.Scenes;
 
 /// <summary>
-/// The workshop: a real fight against moving targets, in the air and on the ground, with the flight screen, plus
-/// the test panel, the older world-space target labels and the older touch controls. Only the workshop option
-/// opens it. F2 flies it again over the next landscape (snow, sea, night); F3 shows the log; F4 shows the older labels and cameras.
+/// The workshop: a real fight against moving targets and an idle target drone, with the flight screen, plus the
+/// test panel, the older world-space target labels, cameras and touch controls, the older bomb and control
+/// chooser, and an older friendly carrier where there is a sea. Only the workshop option opens it. F2 flies it
+/// again over the next landscape (sea, snow, night); F3 shows the log; F4 shows the older labels, cameras and
+/// touch buttons; F5 drops the older bomb; F6 opens the older control chooser. A panel at the left lists the keys.
 /// </summary>
 public static class WorkshopScene
 {
@@ -15,10 +18,18 @@ public static class WorkshopScene
 
     private static readonly (TheatreKind Kind, TimeOfDay Time)[] Settings =
     [
-        (TheatreKind.SnowyMountains, TimeOfDay.Day),
+        // The sea first, where the older carrier floats.
         (TheatreKind.TropicalIslands, TimeOfDay.Day),
+        (TheatreKind.SnowyMountains, TimeOfDay.Day),
         (TheatreKind.GreenCoast, TimeOfDay.Night),
     ];
+
+    // The target drone's run, across the way ahead of the start.
+    private static readonly Vector3 DroneFrom = new(-2600f, 2550f, -2500f);
+    private static readonly Vector3 DroneTo = new(2600f, 2550f, -2500f);
+
+    // Where the search for open water for the older carrier begins: ahead and to the left of the start.
+    private static readonly Vector3 CarrierNear = new(-1500f, 0f, -2000f);
 
     /// <summary>Which of the landscapes the next build uses.</summary>
     public static int Setting { get; set; }
@@ -33,29 +44,55 @@ public static class WorkshopScene
     {
         (TheatreKind kind, TimeOfDay time) = Settings[Setting % Settings.Length];
         MissionSceneBuilder.Build(Plan(kind, time));
-        WorkshopPanel.Build();
+        WorkshopNotice notice = WorkshopNotice.Build();
+        WorkshopTools tools = Tools(notice);
+        WorkshopPanel.Build(tools);
         DisableObjects log = WorkshopPanel.LogPane();
+        Canvas legend = Kit.Screen("Workshop keys legend", 19);
+        legend.Rect.Stretch();
+        WorkshopLegend.Build(legend.Transform);
         var legacy = new SceneObject("Older labels");
         if (SceneObject.Find("ChaseCamera")?.Get<Camera>() is { } chase)
         {
             LegacyLabels.Build(chase, legacy.Transform);
         }
 
-
         // The older controls, kept for testing with the older labels: the sprite-layer stick, whose area hint would
-        // otherwise cover the lower left of every view.
+        // otherwise cover the lower left of every view, and the batch of touch buttons.
         new SceneObject("TouchJoystick", legacy.Transform).Add(new TouchJoystick());
+        OlderControls.Buttons(legacy.Transform, tools.DropOlderBomb, tools.ChooseControls);
         SceneObject? onJet = null;
-        if (SceneObject.FindFirst<AirplaneMotion>() is { } jet)
+        if (tools.jet is { } jet)
         {
-            onJet = new SceneObject("Older cameras", jet.Transform);
-            LegacyCameras.Build(jet.Transform, onJet, legacy);
+            onJet = new SceneObject("Older cameras", jet);
+            LegacyCameras.Build(jet, onJet, legacy);
             onJet.SetActive(false);
         }
 
         legacy.SetActive(false);
         new SceneObject("Workshop keys").Add(new WorkshopKeys { legacy = legacy, onJet = onJet, log = log });
     }
+
+    private static WorkshopTools Tools(WorkshopNotice notice)
+    {
+        // The tilt scheme's calibration is set to the pointer resting at the centre, so that choosing tilt in the
+        // older chooser flies at once; a key never written would give no stick at all.
+        var neutral = new SceneObject("Workshop settings");
+        neutral.Add(new DummyWritePrefs { keysFloats = [.. Acelerometer.CalibrationKeys], valuesFloats = [.. Acelerometer.NeutralCalibration] });
+        return new SceneObject("Workshop tools").Add(new WorkshopTools
+        {
+            notice = notice, olderBomb = OlderBomb.Template(notice), chooser = OlderControls.Chooser(),
+            missionZeroReport = MissionZeroReport, jet = SceneObject.FindFirst<AirplaneMotion>()?.Transform,
+            carrier = OlderCarrier.Build(CarrierNear),
+        });
+    }
+
+    private static Template MissionZeroReport => new("Workshop/MissionZeroReport", () =>
+    {
+        var obj = new SceneObject("Mission 0 report");
+        obj.Add(new GameEventsTest());
+        return obj;
+    });
 
     private static MissionPlan Plan(TheatreKind kind, TimeOfDay time) => new(Id: 900, MissionType.DESTROY, Difficult.EASY, Reward: 0)
     {
@@ -71,6 +108,7 @@ public static class WorkshopScene
             new(Aircraft.Enemies.Bomber, new(0f, 2800f, 200f), 180f),
             new(Aircraft.Enemies.Helicopter, new(900f, 2300f, -200f), 200f),
             new(Aircraft.Enemies.Fighter, new(-900f, 2900f, 1500f), 160f),
+            new(RangeDrone.Drone(DroneFrom, DroneTo), DroneFrom, 90f),
         ],
     };
 

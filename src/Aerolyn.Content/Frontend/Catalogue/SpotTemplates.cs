@@ -11,10 +11,21 @@ public static class SpotTemplates
 {
     private const float MarkerSize = 0.05f;
     private const float DialogOpenSeconds = 0.25f;
+    private const float DialogShutScale = 0.2f;
+
+    // The card is a quarter of the globe's radius high, readable at the map's distance, and stands clear to the
+    // marker's right and in front of it (in marker sizes), off the globe's halo.
+    private const float DialogScale = 3f;
+    private static readonly Vector3 DialogOffset = new(9f, 2f, -1.2f);
+
+    // What lies on the card stands this far in front of it, in the card's depth units (a twentieth of a metre of
+    // the globe each), clear of it in the depth test.
+    private const float CardLift = 0.2f;
     private const int BadgeSize = 64;
 
-    // The card's name line holds about this many characters; a longer name (French, Spanish, German) wraps.
-    private const int NameLineCharacters = 20;
+    // Beside the card's picture the name line holds about this many characters; a longer name (French, Spanish,
+    // German, Russian) wraps onto a second line.
+    private const int NameLineCharacters = 16;
 
     private static readonly Lazy<Mesh> Disc = new(() => DiscMesh(24));
     private static readonly Lazy<Mesh> RingMesh = new(() => RingShape(32));
@@ -90,20 +101,24 @@ public static class SpotTemplates
         var face = new SceneObject("Face", root.Transform);
         face.Transform.LocalScale = new Vector3(MarkerSize, MarkerSize, MarkerSize);
         face.Add(new LookAtTarget());
-        var marker = new SceneObject("Marker", face.Transform);
+        // The face points at the camera; what it carries is turned about, so that the camera sees its front: the
+        // card's texts read the right way round and the buttons' corners keep left and right on the screen.
+        var front = new SceneObject("Front", face.Transform);
+        front.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+        var marker = new SceneObject("Marker", front.Transform);
         MeshRenderer markerRenderer = marker.Add(new MeshRenderer { mesh = Disc.Value, materials = [Open.Value], castsShadow = false });
-        var pulse = new SceneObject("Focus", face.Transform);
+        var pulse = new SceneObject("Focus", front.Transform);
         pulse.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1.9f);
         pulse.Add(new MeshRenderer { mesh = RingMesh.Value, materials = [Pulse.Value], castsShadow = false });
         pulse.Add(new SimpleRotate { speed = 90f, direction = Vector3.UnitZ });
 
-        var newLabel = new SceneObject("New", face.Transform);
+        var newLabel = new SceneObject("New", front.Transform);
         newLabel.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        newLabel.Add(new Text3D { text = "NEW", lineHeight = 0.6f, color = new Color(1f, 0.66f, 0.17f) });
+        newLabel.Add(new Text3D { text = Localization.GlobalStr("MENU_NEW").ToUpperInvariant(), lineHeight = 0.6f, color = new Color(1f, 0.66f, 0.17f) });
         newLabel.SetActive(false);
 
         (SceneObject dialog, L8nTextMeshWrapped name, Text3D reward, Text3D type, Text3D select, Text3D progress, MeshRenderer thumb, Button3D selectButton) =
-            Dialog(face.Transform);
+            Dialog(front.Transform);
         Button3D markerButton = Corners(marker.Transform, "Marker", 0.6f);
         markerButton.visibilityRenderer = markerRenderer;
         root.Add(new HideWhenInvisible { watched = markerRenderer });
@@ -133,36 +148,42 @@ public static class SpotTemplates
     private static (SceneObject, L8nTextMeshWrapped, Text3D, Text3D, Text3D, Text3D, MeshRenderer, Button3D) Dialog(Transform face)
     {
         var dialog = new SceneObject("Dialog", face);
-        dialog.Transform.LocalScale = new Vector3(1f / MarkerSize, 1f / MarkerSize, 1f);
-        dialog.Transform.LocalPosition = new Vector3(3.2f, 1f, 0f);
+        // The card is sized in metres of the globe, beside the marker; its opening and closing clips scale it from
+        // and to a fifth of that.
+        var open = new Vector3(DialogScale / MarkerSize, DialogScale / MarkerSize, 1f);
+        var shut = new Vector3(open.X * DialogShutScale, open.Y * DialogShutScale, 1f);
+        dialog.Transform.LocalScale = open;
+        dialog.Transform.LocalPosition = DialogOffset;
         var back = new SceneObject("Card", dialog.Transform);
         back.Transform.LocalScale = new Vector3(0.26f, 0.17f, 1f);
-        back.Add(new MeshRenderer { mesh = Quad.Value, materials = [Marker("spot card", new Color(0.06f, 0.09f, 0.14f, 0.92f), blended: true)], castsShadow = false });
+        // An opaque card: its texts, drawn after it, need no sorting against it.
+        back.Add(new MeshRenderer { mesh = Quad.Value, materials = [Marker("spot card", new Color(0.06f, 0.09f, 0.14f))], castsShadow = false });
         var thumbObj = new SceneObject("Thumbnail", dialog.Transform);
-        thumbObj.Transform.LocalPosition = new Vector3(-0.085f, 0.03f, -0.001f);
+        thumbObj.Transform.LocalPosition = new Vector3(-0.085f, 0.03f, -CardLift);
         thumbObj.Transform.LocalScale = new Vector3(0.07f, 0.07f, 1f);
         MeshRenderer thumb = thumbObj.Add(new MeshRenderer { mesh = Quad.Value, materials = [ArtMaterials.Unlit], castsShadow = false });
-        Text3D Line(string name, float y, float size, Color colour)
+        Text3D Line(string name, float y, float size, Color colour, float x = 0.02f)
         {
             var obj = new SceneObject(name, dialog.Transform);
-            obj.Transform.LocalPosition = new Vector3(0.02f, y, -0.002f);
+            obj.Transform.LocalPosition = new Vector3(x, y, -2f * CardLift);
             return obj.Add(new Text3D { lineHeight = size, color = colour, anchor = TextAnchor.MiddleCenter });
         }
 
-        Text3D titleText = Line("Name", 0.06f, 0.018f, Color.White);
+        // The name is centred in the room right of the picture.
+        Text3D titleText = Line("Name", 0.058f, 0.018f, Color.White, x: 0.04f);
         L8nTextMeshWrapped title = titleText.Object.Add(new L8nTextMeshWrapped { textMesh = titleText, wrapWidth = NameLineCharacters, useTextScale = true });
         Text3D reward = Line("Reward", 0.03f, 0.013f, new Color(1f, 0.66f, 0.17f));
         Text3D type = Line("Type", 0.005f, 0.013f, new Color(0.75f, 0.82f, 0.9f));
         Text3D progress = Line("Progress", -0.02f, 0.013f, new Color(0.75f, 0.82f, 0.9f));
         var button = new SceneObject("Select", dialog.Transform);
-        button.Transform.LocalPosition = new Vector3(0.02f, -0.055f, -0.002f);
+        button.Transform.LocalPosition = new Vector3(0.02f, -0.055f, -CardLift);
         button.Transform.LocalScale = new Vector3(0.12f, 0.035f, 1f);
         button.Add(new MeshRenderer { mesh = Quad.Value, materials = [Open.Value], castsShadow = false });
         Text3D select = Line("SelectText", -0.055f, 0.014f, new Color(0.09f, 0.06f, 0.02f));
         Button3D selectButton = Corners(button.Transform, "Select", 0.5f);
         var clips = dialog.Add(new ClipPlayer());
-        clips.AddClip(new Clip("showOut").Vector("", PoseChannel.Scale, (0f, new Vector3(0.2f, 0.2f, 1f)), (DialogOpenSeconds, Vector3.One)));
-        clips.AddClip(new Clip("showIn").Vector("", PoseChannel.Scale, (0f, Vector3.One), (DialogOpenSeconds, new Vector3(0.2f, 0.2f, 1f))));
+        clips.AddClip(new Clip("showOut").Vector("", PoseChannel.Scale, (0f, shut), (DialogOpenSeconds, open)));
+        clips.AddClip(new Clip("showIn").Vector("", PoseChannel.Scale, (0f, open), (DialogOpenSeconds, shut)));
         return (dialog, title, reward, type, select, progress, thumb, selectButton);
     }
 
@@ -249,7 +270,8 @@ public static class SpotTemplates
     {
         var mesh = new Mesh("spot quad");
         mesh.Set([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], null, null,
-            [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [0, 2, 1, 0, 3, 2]);
+            // The thumbnails are stored top row first, so the picture's top is v = 0.
+            [new(0, 1), new(1, 1), new(1, 0), new(0, 0)], [0, 2, 1, 0, 3, 2]);
         mesh.ComputeNormals();
         return mesh;
     }

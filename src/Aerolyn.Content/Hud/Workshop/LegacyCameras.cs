@@ -4,8 +4,9 @@ namespace Aerolyn.Content.Hud;
 
 /// <summary>
 /// The workshop's older camera set, shown with the older labels: C steps through a chase view, a free-look
-/// cockpit (H centres it), an orbit about the jet turned by the pointer and widened or narrowed by a pinch, and a
-/// fly-by from the side. Inside the test cloud ahead of the start each sees only a short way.
+/// cockpit (H centres it), an orbit about the jet turned by the pointer and widened or narrowed by a pinch, a
+/// fly-by from the side, a follower that turns after the jet a little late, and a sweep along a curve about the
+/// jet. Inside the test cloud ahead of the start each sees only a short way.
 /// </summary>
 public static class LegacyCameras
 {
@@ -13,6 +14,13 @@ public static class LegacyCameras
     private const int Depth = 1;
     private static readonly Vector3 CloudCentre = new(0f, 2600f, -3200f);
     private static readonly Vector3 CloudSize = new(900f, 500f, 400f);
+    private static readonly Vector3 FollowOffset = new(0f, 7f, -34f);
+
+    // In the jet's own space: from behind, low and to the left, up over it, to ahead of it on the right.
+    private static readonly Vector3[] SweepPoints =
+    [
+        new(-30f, -8f, -60f), new(-40f, 30f, -10f), new(40f, 30f, 10f), new(30f, -4f, 60f),
+    ];
 
     /// <summary>
     /// The cameras that ride on the jet go under <paramref name="onJet"/>, those that stand in the world (the
@@ -34,8 +42,19 @@ public static class LegacyCameras
         orbit.Object.Add(new CameraZoomPinch { selectedCamera = orbit });
         Camera flyby = Lens(inWorld.Transform, "Older fly-by", Vector3.Zero);
 
+        // The follower finds the jet by its tag and, should the jet be gone, would end the run; the workshop has no
+        // scene to end it in, so the view simply stays where the jet was.
+        var follow = new SceneObject("Older follow", inWorld.Transform);
+        follow.Add(new CameraFollow { damp = 2f });
+        Camera follower = Lens(follow.Transform, "Older follower", FollowOffset);
+
+        var path = new SceneObject("Older sweep path", onJet.Transform);
+        BezierCurve curve = path.Add(new BezierCurve { points = [.. SweepPoints] });
+        Camera sweep = Lens(inWorld.Transform, "Older sweep", Vector3.Zero);
+        sweep.Object.Add(new CurveSweep { curve = curve, target = jet });
+
         // The switcher stands at the jet, which the fly-by camera looks at.
-        onJet.Add(new SwitchCamera { cameraList = [chase, cockpit, orbit, flyby] });
+        onJet.Add(new SwitchCamera { cameraList = [chase, cockpit, orbit, flyby, follower, sweep] });
 
         var cloud = new SceneObject("Test cloud", inWorld.Transform) { Layer = CombatLayers.Zone };
         cloud.Transform.Position = CloudCentre;

@@ -12,8 +12,9 @@ public static class WorkshopPanel
     private const int Columns = 2;
     private static readonly Vector2 LogSize = new(760f, 300f);
 
-    public static CheatUI Build()
+    public static CheatUI Build(WorkshopTools tools)
     {
+        ArgumentNullException.ThrowIfNull(tools);
         Canvas canvas = Kit.Screen("Workshop panel", 20);
         canvas.Rect.Stretch();
         // Between the enemy count and the boost button, at the right edge.
@@ -34,6 +35,8 @@ public static class WorkshopPanel
             ("Pass, kill", cheats.PassDestroingEnemies),
             ("Pass", cheats.PassNormal),
             ("Finish", finish.OnBtnAct),
+            ("Hit carrier", tools.HitCarrier),
+            ("Report win 0", tools.ReportMissionZero),
             ("Hide", cheats.HideCheat),
         ];
 

@@ -122,7 +122,7 @@ internal static class ScenePieces
             obj.Add(new AudioSource { clip = Resources.Load<AudioClip>("MissileWarning"), loop = true });
             obj.Add(new TriggerMissile
             {
-                missile = Projectiles.AttackMissile, launchPos = new Vector3(400f, 250f, -900f), shootInterval = zone.IntervalSeconds,
+                missile = zone.Missile ?? Projectiles.AttackMissile, launchPos = new Vector3(400f, 250f, -900f), shootInterval = zone.IntervalSeconds,
                 warningMsg = Group(AvtMessage.Icon.AWACS, "ZONE_WARNING_1", "ZONE_WARNING_2"),
                 incomingMsg = Group(AvtMessage.Icon.PILOT, "PILOT_INCOMING_1", "PILOT_INCOMING_2"),
             });

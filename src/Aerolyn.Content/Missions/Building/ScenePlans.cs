@@ -26,7 +26,11 @@ public sealed record PickupPlan(Vector3 At, bool Armour)
 }
 
 /// <summary>A missile zone: inside this sphere a missile comes for the player every interval.</summary>
-public sealed record MissileZonePlan(Vector3 Centre, float Radius, float IntervalSeconds);
+public sealed record MissileZonePlan(Vector3 Centre, float Radius, float IntervalSeconds)
+{
+    /// <summary>What the zone launches: the attack missile unless another is named.</summary>
+    public Template? Missile { get; init; }
+}
 
 /// <summary>How a hidden group of enemies comes out.</summary>
 public enum HiddenRelease

@@ -25,6 +25,8 @@ public static class CanyonGate
 
     private const float MarkHeightMetres = 350f;
 
+    private const float FlareMetres = 6f;
+
     private const int ShellBursts = 9;
 
     private const float ShellBurstMetres = 22f;
@@ -46,7 +48,7 @@ public static class CanyonGate
             new(Enemies.Helicopter, Ground.Above(Place, 0f, -2200f, 300f), 180f) { Route = Routes.Ring(0f, -2000f, 700f, 650f) },
         ],
         Script = Barrage,
-        Radio = [new(3f, "M_R1"), new(25f, "M_R2"), new(45f, "M_R3", AvtMessage.Icon.SOLDIER, 5f)],
+        Radio = [new(3f, "M_R1"), new(9f, "M_R3", AvtMessage.Icon.SOLDIER, 6f), new(25f, "M_R2")],
     };
 
     /// <summary>
@@ -56,7 +58,9 @@ public static class CanyonGate
     private static void Barrage(MissionStage stage)
     {
         Vector3 flare = Ground.At(Place, NorthEnd.X, NorthEnd.Y);
-        ArtEffects.BurningWreck(6f).Transform.Position = flare;
+        var flareObj = new SceneObject("ScoutsFlare");
+        flareObj.Transform.Position = flare;
+        CombatEffects.BurningWreck(flareObj, FlareMetres);
 
         // The radar truck that shuttles along the north end; a wreck stops where it was hit.
         SceneObject truck = MissionSceneBuilder.PlaceEnemy(new EnemyPlacement(Enemies.Vehicle, Ground.At(Place, 300f, 900f), 270f)
@@ -76,6 +80,7 @@ public static class CanyonGate
             float angle = i * 2.4f;
             float distance = BarrageReachMetres * 0.8f * MathF.Sqrt((i + 0.5f) / bursts.Length);
             bursts[i] = ArtEffects.Fireball(ShellBurstMetres, reach.Transform, playOnEnable: true);
+            CombatLayers.Assign(bursts[i], CombatLayers.PlayerModel);
             bursts[i].Transform.Position = Ground.At(Place, NorthEnd.X + (MathF.Cos(angle) * distance), NorthEnd.Y + (MathF.Sin(angle) * distance), ShellBurstMetres * 0.5f);
             bursts[i].SetActive(false);
         }

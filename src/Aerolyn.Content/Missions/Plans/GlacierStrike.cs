@@ -33,10 +33,10 @@ public static class GlacierStrike
         Radio = [new(3f, "M_R1", AvtMessage.Icon.CAPTAIN), new(30f, "M_R2")],
     };
 
-    // Spoken once, as the jet crosses into the valley on its way to the first bunker.
+    // Spoken once, as the jet crosses into the valley on its way to the first bunker; the line is the game's own.
     private static void ValleyMouth(MissionStage stage) =>
         Scripted.Volume("ValleyMouth", Ground.Above(Place, 0f, -2600f, 600f), 1400f).Add(new PlaybackOnTrigger
         {
-            msg = new MessageGroup { messages = [Scripted.Line("M_R3", AvtMessage.Icon.PILOT)] },
+            msg = new MessageGroup { messages = [Scripted.Line("RADIO_VALLEY", AvtMessage.Icon.PILOT)] },
         });
 }

@@ -6,7 +6,9 @@ namespace Aerolyn.Content.Missions.Plans;
 
 /// <summary>
 /// Static defence off the Marren Coast: the tanker at anchor under the lighthouse, two bombers whose loops pass over
-/// it with fighters beside them, and a second, low wave of attack jets once three are down.
+/// it with fighters beside them, and a second, low wave of attack jets once three are down. The fighters go for the
+/// jet until a bomber falls; then they dive on the tanker, whose hull their guns can hole, and turn back on the jet
+/// when the second bomber goes down.
 /// </summary>
 public static class LighthouseWatch
 {
@@ -20,7 +22,7 @@ public static class LighthouseWatch
         Theatre = Place,
         Time = TimeOfDay.Day,
         Spawn = new(-1500f, 900f, -2600f),
-        Defend = new(Anchorage, 20f, Life: 900),
+        Defend = new(Anchorage, 20f, Life: 900) { WeakToGuns = true },
         Enemies =
         [
             Bomber(-4500f, 2500f, 0f),
@@ -37,8 +39,29 @@ public static class LighthouseWatch
                 new(Enemies.AttackAircraft, new(-3800f, 500f, 3200f), 150f),
             ]) { Kills = 3, MessageKey = "M_R2" },
         ],
+        Script = Escorts,
         Radio = [new(3f, "M_R1")],
     };
+
+    private static void Escorts(MissionStage stage)
+    {
+        // The escorts in the air from the start; the second wave is still hidden, so it keeps to its own targets.
+        State_SeekTarget[] seekers = [.. stage.Enemies.Object.GetAllInChildren<State_SeekTarget>()];
+        SceneObject tanker = SceneObject.FindWithTag(MissionUnits.DefendTargetTag)!;
+        var obj = new SceneObject("EscortTargets");
+        ChangeTarget change = obj.Add(new ChangeTarget { targets = [stage.Kit.Jet.Transform, tanker.Transform], events = seekers });
+        AvatarSequenceMessage toTanker = obj.Add(new AvatarSequenceMessage { messages = [Scripted.Line("M_R3", AvtMessage.Icon.CAPTAIN)] });
+        AvatarSequenceMessage toJet = obj.Add(new AvatarSequenceMessage { messages = [Scripted.Line("M_R4")] });
+
+        // Each bomber's fall sends the escorts the other way: at the tanker first, then back at the jet.
+        int fallen = 0;
+        foreach (BomberAI bomber in stage.Enemies.Object.GetAllInChildren<BomberAI>())
+        {
+            DamageReceiver receiver = bomber.Get<DamageReceiver>()!;
+            receiver.sendDeathEvent = true;
+            receiver.onDeath.Wire(change.ToggleTarget).Wire(() => (fallen++ == 0 ? toTanker : toJet).Show());
+        }
+    }
 
     // In from the north-west, low over the water and straight over the tanker, then round again.
     private static EnemyPlacement Bomber(float x, float z, float offset) => new(Enemies.Bomber, new Vector3(x, 400f, z), 135f)

@@ -59,6 +59,36 @@ public sealed class Acelerometer : AxisMethod
         y = Math.Clamp(y, -1f, 1f);
     }
 
+    /// <summary>The settings keys of the sixteen elements, row by row.</summary>
+    public static IEnumerable<string> CalibrationKeys
+    {
+        get
+        {
+            for (int row = 0; row < 4; row++)
+            {
+                for (int column = 0; column < 4; column++)
+                {
+                    yield return Keys[row, column];
+                }
+            }
+        }
+    }
+
+    /// <summary>The elements of no calibration, for the same keys: the device held at rest gives no stick.</summary>
+    public static IEnumerable<float> NeutralCalibration
+    {
+        get
+        {
+            for (int row = 0; row < 4; row++)
+            {
+                for (int column = 0; column < 4; column++)
+                {
+                    yield return row == column ? 1f : 0f;
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// Writes the sixteen elements row by row. The keys count rows and columns as a matrix applied to a column
     /// vector, the transpose of how the vector library lays out a matrix applied to a row vector.

@@ -62,7 +62,9 @@ public sealed class BombController : Component
         Transform t = Transform;
         Vector3 p0 = t.Position;
         t.Position = p0 + t.Forward * (iv.Length() * Time.FixedDeltaTime);
-        if (!Probe.Line(p0, t.Position, out ProbeHit hit, mask) || t.Position.Y > 0f)
+        // It bursts on reaching the ground at or below the mark's height: sea level alone would let it pass
+        // through any ground above the sea and fly on for ever.
+        if (!Probe.Line(p0, t.Position, out ProbeHit hit, mask) || t.Position.Y > MathF.Max(0f, impactPoint.Y))
         {
             return;
         }

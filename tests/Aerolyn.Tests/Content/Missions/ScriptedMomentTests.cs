@@ -1,5 +1,7 @@
+using Aerolyn.Content.Art.Theatres;
 using Aerolyn.Content.Missions;
 using Aerolyn.Content.Missions.Building;
+using Aerolyn.Content.Missions.Plans;
 using Aerolyn.Tests.Missions;
 
 namespace Aerolyn.Tests.Content.Missions;
@@ -24,6 +26,15 @@ public sealed class ScriptedMomentTests
         engine.Frames(3 + StateKeeper.Instance.waitFramesToUnscale);
         engine.Advance(1);
         return engine;
+    }
+
+    // The line on the radio now, read in the player's language: a missing row would read as the not-found text.
+    private static void Speaking(string tag)
+    {
+        AvtMessage? line = AvatarPlayback.Instance!.displayingMsg;
+        Assert.Equal(tag, line?.tag);
+        Assert.DoesNotContain("[!]", line!.msg, StringComparison.Ordinal);
+        Assert.NotEmpty(line.msg);
     }
 
     private static List<SceneObject> Enemies() => [.. SceneObject.FindAllWithTag("Enemy")];
@@ -126,8 +137,140 @@ public sealed class ScriptedMomentTests
         AvatarPlayback radio = AvatarPlayback.Instance!;
         Assert.False(radio.displaying);
         FlyTo(engine, mouth.Transform.Position);
-        Assert.Equal("M_R3", radio.displayingMsg?.tag);
+        Speaking("RADIO_VALLEY");
         Assert.False(mouth.ActiveSelf);
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void The_slope_batteries_rocket_chases_the_jet_until_it_strikes_and_bursts()
+    {
+        using EngineFixture engine = Mission("Mission11");
+        SceneObject slopes = SceneObject.FindAll<TriggerMissile>().Single(z => z.missile?.Name == "Missions/GuidedRocket").Object;
+        Vector3 hold = slopes.Transform.Position;
+        AirplaneMotion jet = AirplaneMotion.Instance!;
+        float life = jet.Life;
+
+        // Held in the zone, the jet sees the first rocket after one interval, then waits for it to arrive.
+        MissileGuided? rocket = null;
+        for (int i = 0; i < 400 && rocket is null; i++)
+        {
+            FlyTo(engine, hold);
+            rocket = SceneObject.FindAll<MissileGuided>().FirstOrDefault();
+        }
+
+        Assert.NotNull(rocket);
+        float start = Vector3.Distance(rocket.Transform.Position, hold);
+        FlyTo(engine, hold);
+        Assert.True(Vector3.Distance(rocket.Transform.Position, hold) < start);
+        for (int i = 0; i < 200 && rocket.Exists(); i++)
+        {
+            FlyTo(engine, hold);
+        }
+
+        Assert.False(rocket.Exists());
+        Assert.True(jet.Life < life);
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void The_transport_drops_its_pallets_for_the_jet_behind_it_and_a_pallet_flown_through_rearms_it()
+    {
+        using EngineFixture engine = Mission("Mission9");
+        SceneObject plane = SceneObject.Find("SupplyTransport")!;
+        Vector3 before = plane.Transform.Position;
+
+        // Its whole pass clears the mountains.
+        Transform?[] route = plane.Get<PathFollowerStandalone>()!.wpts;
+        for (int i = 0; i + 1 < route.Length; i++)
+        {
+            for (float t = 0f; t <= 1f; t += 0.01f)
+            {
+                Vector3 at = Vector3.Lerp(route[i]!.Position, route[i + 1]!.Position, t);
+                Assert.True(at.Y - Ground.HeightAt(TheatreKind.SnowyMountains, at.X, at.Z) > 200f, "leg " + i + " at " + t);
+            }
+        }
+
+        engine.Advance(2);
+        Assert.True(Vector3.Distance(plane.Transform.Position, before) > 150f);
+        Assert.DoesNotContain(SceneObject.FindAll<AmmoRecharge>(), a => a.Object.Name.StartsWith("SupplyPallet", StringComparison.Ordinal));
+
+        AvatarPlayback.Instance!.StopAll();
+        FlyTo(engine, SceneObject.Find("FormUp")!.Transform.Position);
+        Speaking("RADIO_PALLETS");
+        engine.Advance(3);
+        List<SceneObject> pallets = [.. SceneObject.FindAll<AmmoRecharge>().Select(a => a.Object).Where(o => o.Name.StartsWith("SupplyPallet", StringComparison.Ordinal))];
+        Assert.Equal(3, pallets.Count);
+        Assert.All(pallets, p => Assert.Null(p.Transform.Parent));
+
+        // They sink slowly under their parachutes.
+        float height = pallets[0].Transform.Position.Y;
+        engine.Advance(2);
+        float fall = height - pallets[0].Transform.Position.Y;
+        Assert.InRange(fall, 5f, 30f);
+
+        WeaponManager weapons = WeaponManager.Instance!;
+        weapons.weapons[1].amount = 0;
+        FlyTo(engine, pallets[0].Transform.Position + new Vector3(0f, 0f, -400f));
+        FlyTo(engine, pallets[0].Transform.Position);
+        Assert.Equal(PlaneManager.Instance!.Airplane!.ammoLimit[1], weapons.weapons[1].amount);
+        Assert.True(weapons.weapons[1].amount > 0);
+        Assert.False(pallets[0].ActiveSelf);
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void Each_fallen_bomber_turns_the_escorts_between_the_jet_and_the_tanker_and_the_tanker_hears_it()
+    {
+        using EngineFixture engine = Mission("Mission2");
+        State_SeekTarget[] seekers = [.. SceneObject.FindAll<State_SeekTarget>()];
+        Transform jet = AirplaneMotion.Instance!.Transform;
+        Transform tanker = SceneObject.FindWithTag(MissionUnits.DefendTargetTag)!.Transform;
+        List<BomberAI> bombers = [.. SceneObject.FindAll<BomberAI>()];
+        Assert.Equal(2, seekers.Length);
+        Assert.Equal(2, bombers.Count);
+        Assert.All(seekers, s => Assert.Same(jet, s.target));
+
+        bombers[0].Get<DamageReceiver>()!.ApplyDamage(float.MaxValue);
+        engine.Advance(0.5);
+        Assert.All(seekers, s => Assert.Same(tanker, s.target));
+        Speaking("M_R3");
+
+        bombers[1].Get<DamageReceiver>()!.ApplyDamage(float.MaxValue);
+        engine.Advance(0.5);
+        Assert.All(seekers, s => Assert.Same(jet, s.target));
+        Speaking("M_R4");
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void A_run_on_the_warship_draws_her_crews_answer_but_never_twice_within_the_brake()
+    {
+        using EngineFixture engine = Mission("Mission15");
+        SceneObject volume = SceneObject.Find("WarshipRunIn")!;
+        float radius = volume.Get<SphereCollider>()!.radius;
+        Vector3 inside = volume.Transform.Position, outside = inside + new Vector3(0f, 0f, -radius - 2000f);
+        AvatarPlayback radio = AvatarPlayback.Instance!;
+
+        void Run()
+        {
+            FlyTo(engine, outside);
+            radio.StopAll();
+            FlyTo(engine, inside);
+        }
+
+        // The opening lines have the air first; then a run is answered, and one soon after is not.
+        Run();
+        Assert.NotEqual("M_R3", radio.displayingMsg?.tag);
+        engine.Advance(26);
+        Run();
+        Speaking("M_R3");
+        engine.Advance(10);
+        Run();
+        Assert.Null(radio.displayingMsg);
+        engine.Advance(16);
+        Run();
+        Assert.Equal("M_R3", radio.displayingMsg?.tag);
         ContentWorld.Leave(engine);
     }
 }

@@ -5,7 +5,7 @@ namespace Aerolyn.Tests.Hud.Flight;
 public sealed class MissionFlightScreenTests
 {
     // The game's content without its start-up hooks, which would run in every later test's world too.
-    private static EngineFixture Game()
+    internal static EngineFixture Game()
     {
         EngineFixture engine = Missions.ContentWorld.Content();
         WorkshopScene.Register(engine.World);
@@ -13,7 +13,7 @@ public sealed class MissionFlightScreenTests
     }
 
     // The scene goes before the world, so that its singletons read as missing in the next test's world.
-    private static void Leave(EngineFixture engine)
+    internal static void Leave(EngineFixture engine)
     {
         VirtualJoystickRegion.VJRnormals = Vector2.Zero;
         Time.TimeScale = 1f;
@@ -26,7 +26,7 @@ public sealed class MissionFlightScreenTests
 
     private static SceneObject OlderLabels() => SceneObject.FindFirst<EnemyLabel>(includeInactive: true)!.Transform.Parent!.Object;
 
-    private static void Tap(EngineFixture engine, Key key)
+    internal static void Tap(EngineFixture engine, Key key)
     {
         SpriteRig.Input.KeyChanged(key, true);
         engine.Frame();
@@ -36,7 +36,7 @@ public sealed class MissionFlightScreenTests
 
     [Theory]
     [InlineData("Mission0", 3)]
-    [InlineData(GameContent.WorkshopScene, 5)]
+    [InlineData(GameContent.WorkshopScene, 6)]
     public void A_fight_flies_with_its_whole_flight_screen(string scene, int enemies)
     {
         using EngineFixture engine = Game();
