@@ -24,6 +24,7 @@ internal sealed class CheckPlacement
         ["ForceRebuildLayout"] = "lays out a rectangle at a frame's end; our canvas lays out whatever changed every frame",
         ["ForceRebuildLayoutOnStart"] = "lays out a rectangle at its start; our canvas lays out whatever changed every frame",
         ["GizmoController"] = "draws only in an authoring editor; the game has none",
+        ["HideSlowdownAfterLoading"] = "holds a new scene almost still under black for some frames; tried in the mission kit, but the jet's weapons still answer the keys in the dark, so rounds and missiles fired while held are lost (the headless pilot lost two missions so), while the loading screen already covers a mission's first moments",
         ["HitableObject"] = "an empty marker that nothing reads",
         ["L8nScaleTextSize"] = "resizes a text per language; our labels are sized to fit in every language, which the check measures",
         ["LayoutListItem"] = "base class of the card lists' items; the campaign and mission cards place their subclasses",

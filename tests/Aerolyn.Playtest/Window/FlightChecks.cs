@@ -355,14 +355,9 @@ public static class FlightChecks
             keeper.calibAccelThisSession |= scheme == MovementControl.Accelerometer;
             keeper.choosedController = true;
             ContainerPlayers.CurrentSelected!.nextMissionID = plan.Id;
-            MoverController? previous = MoverController.Instance;
             host.World.Director.Load(plan.Scene);
-
-            // The new scene's jet, not the last flight's; and a mission opens held still under black for some
-            // frames, so the flight begins when time runs.
-            bool flying = frames.Until(() => MoverController.Instance is { isStart: true } mover && mover != previous &&
-                                             AirplaneMotion.Instance is { airplane: not null } && GameInput.PressesAccepted() && Time.TimeScale >= 1f,
-                                       MaxWaitFrames);
+            bool flying = frames.Until(() => MoverController.Instance is { isStart: true } && AirplaneMotion.Instance is { airplane: not null } &&
+                                             GameInput.PressesAccepted(), MaxWaitFrames);
 
             // A moment for the cameras and the flight screen to settle after the start.
             frames.Frames(SettleFrames);

@@ -156,9 +156,7 @@ public sealed class TutorialTests
 
         Scenes.Load(StateKeeper.TutorialScene);
         engine.Frames(3);
-
-        // Past the frames the scene is held under black as it opens.
-        engine.Advance(4);
+        engine.Advance(2);
         WaitForActionEvents steps = SceneObject.FindFirst<WaitForActionEvents>()!;
         Assert.Equal("Welcome", steps.GetCurrentStateName());
         Assert.True(StateKeeper.Instance.isOnTutorial);

@@ -20,9 +20,6 @@ public static class MissionSceneBuilder
     private const float AreaHeightMetres = 30_000f;
     private const float ResultsHeightMetres = 1500f;
 
-    /// <summary>The black's opacity lost a second as the held scene fades in, as the front end's screens fade.</summary>
-    private const float FadeInPerSecond = 1.6f;
-
     /// <summary>Registers the plan's scene in the build list.</summary>
     public static void Register(World world, MissionPlan plan)
     {
@@ -41,7 +38,6 @@ public static class MissionSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(plan);
         StateKeeper.Instance.SetGameMode(GameModeOf(plan.Type));
-        ScreenHold();
         SceneObject theatre = Theatre(plan);
         Mission mission = MissionObjects(plan);
         MissionScreens.Radio();
@@ -77,17 +73,6 @@ public static class MissionSceneBuilder
         ejected.Transform.Position = plan.Spawn;
         MissionScreens.Results(ejected, plan.EndGame, ResultsHeightMetres);
         Controller(music);
-    }
-
-    /// <summary>
-    /// The fade the scene opens under: it settles behind black, held almost still for some frames while the ground's
-    /// detail, the cameras and the first spawns find their places, and then the picture fades in.
-    /// </summary>
-    private static void ScreenHold()
-    {
-        var obj = new SceneObject("Fade");
-        obj.Add(new FadeInOut { fadeOnStart = false, fadeSpeed = FadeInPerSecond });
-        obj.Add(new HideSlowdownAfterLoading());
     }
 
     /// <summary>The mission record a plan describes, on an object of its own: the scene's, or the catalogue's.</summary>

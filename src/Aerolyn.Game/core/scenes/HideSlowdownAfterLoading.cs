@@ -23,12 +23,7 @@ public sealed class HideSlowdownAfterLoading : Component
             yield return Wait.Frame;
         }
 
-        // A pause taken while the scene was held keeps its stopped time: only the hold itself is let go.
-        if (Time.TimeScale == HeldTimeScale)
-        {
-            Time.TimeScale = 1f;
-        }
-
+        Time.TimeScale = 1f;
         FadeInOut.Instance?.fadeIn();
     }
 }

@@ -140,7 +140,7 @@ public sealed class MissionSceneryTests
         using EngineFixture engine = ContentWorld.Content();
         Scenes.Load(SeaScene);
         engine.Frames(3);
-        engine.Advance(3);
+        engine.Advance(1);
         FlameExaustor exhaust = SceneObject.FindFirst<FlameExaustor>()!;
         MeshRenderer flame = exhaust.flames[0].Get<MeshRenderer>()!;
         float[] all = [0f, 0.25f, 0.5f, 0.75f];
@@ -161,33 +161,6 @@ public sealed class MissionSceneryTests
         exhaust.Object.SetActive(true);
         exhaust.ResetEngineFlame();
         Assert.Equal(all, FramesShown(engine, flame).Order());
-        ContentWorld.Leave(engine);
-    }
-
-    [Fact]
-    public void A_mission_opens_held_still_under_black_and_a_pause_taken_meanwhile_keeps_its_stopped_time()
-    {
-        using EngineFixture engine = ContentWorld.Content();
-        Scenes.Load(SeaScene);
-        engine.Frames(3);
-        Vector3 spawn = MoverController.Instance!.Transform.Position;
-        engine.Frames(30);
-        Assert.True(Time.TimeScale < 0.001f);
-        Assert.True(Vector3.Distance(spawn, MoverController.Instance.Transform.Position) < 1f, "the jet flew off while held");
-        Assert.True(FadeInOut.Instance!.lockBlack);
-
-        engine.Frames(StateKeeper.Instance.waitFramesToUnscale);
-        Assert.Equal(1f, Time.TimeScale);
-        Assert.False(FadeInOut.Instance.lockBlack);
-        engine.Advance(1);
-        Assert.True(Vector3.Distance(spawn, MoverController.Instance.Transform.Position) > 100f);
-
-        // Paused while held: the hold's end leaves the pause alone.
-        Scenes.Load(SeaScene);
-        engine.Frames(10);
-        Time.TimeScale = 0f;
-        engine.Frames(StateKeeper.Instance.waitFramesToUnscale + 10);
-        Assert.Equal(0f, Time.TimeScale);
         ContentWorld.Leave(engine);
     }
 

@@ -21,9 +21,7 @@ public sealed class ScriptedMomentTests
     {
         EngineFixture engine = ContentWorld.Start();
         Scenes.Load(scene);
-
-        // Past the frames a mission is held under black as it opens.
-        engine.Frames(3 + StateKeeper.Instance.waitFramesToUnscale);
+        engine.Frames(3);
         engine.Advance(1);
         return engine;
     }
