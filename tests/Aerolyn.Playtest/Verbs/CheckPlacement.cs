@@ -42,7 +42,6 @@ internal sealed class CheckPlacement
         ["PresetGunAudio"] = "puts another sound on the cannon; every jet of ours keeps the cannon's own",
         ["ProfileRecovery"] = "offers to recover the profiles from the cloud; no flow of the game opens it",
         ["QualitySettingsShadowsEnabler"] = "turns shadows on and, when it goes, off for every later scene; mission scenes turn the sun's shadows off",
-        ["ScrollingInfoText"] = "a one-line ticker of a description; the store panels have room for the whole description and show it still and wrapped, which reads better than a moving line",
         ["SetCameraMask"] = "switches a camera's culling mask on a call; no view of ours changes what it draws",
         ["SetGOActiveSequenced"] = "shows objects one after another; the tutorial's step sequencer does this for its lessons",
         ["SetParentAndPosition"] = "a tutorial helper that parents an object at run time; our lessons are built in place",
