@@ -24,9 +24,10 @@ public static partial class CoreTemplates
         panel.Anchor = new Vector2(0.5f, 0.5f);
 
         // The list keeps clear of the heading above it and of the back button below it.
-        (ScrollView _, UiRect content) = Kit.ScrollList(panel.Transform, "List", new Vector2(AchievementsSize.X - 96, AchievementsSize.Y - 250));
+        (ScrollView view, UiRect content) = Kit.ScrollList(panel.Transform, "List", new Vector2(AchievementsSize.X - 96, AchievementsSize.Y - 250));
         content.Parent!.Anchor = new Vector2(0.5f, 0.5f);
         content.Parent.AnchoredPosition = Vector2.Zero;
+        Kit.ScrollArrows(view);
 
         Label empty = Kit.Label(panel.Transform, Localization.GlobalStr("GP_OFFLINE"), TextStyle.Body, Theme.TextDim, Alignment.MiddleCenter);
         empty.Rect.Anchor = new Vector2(0.5f, 0.5f);

@@ -119,7 +119,7 @@ internal static class TitleOptions
         // The buttons fill the list's width in two columns, whatever the count of languages, and keep their shape.
         list.Object.Add(new FlexibleCellSizeWithAspectGridLayoutGroup
         {
-            Aspect = 340f / 64f, Spacing = new Vector2(16, 12), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2,
+            Aspect = 340f / 64f, Spacing = new Vector2(8, 12), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2,
             ChildAlignment = Alignment.UpperCenter,
         });
         KitButton back = Kit.Button(panel.Transform, T("MENU_BACK"), ButtonStyle.Ghost, 0, IconKind.ChevronLeft);

@@ -15,7 +15,7 @@ public static class HudAtlases
     /// <summary>The atlases, the font and the pop-up templates.</summary>
     public static void Register()
     {
-        DialogTemplates.Register();
+        Frontend.DialogTemplates.Register();
         SpriteAtlasBuilder.Register(Text, () => [(ArimoFont.ImageName, ArimoFont.Image)]);
         SpriteResources.AddLazyText(ArimoFont.DescriptorName, () => ArimoFont.Descriptor);
         SpriteAtlasBuilder.Register(Gameplay, () =>

@@ -14,6 +14,7 @@ public static class Kit
     private const float HandleSize = 34f;
     private const float ShadowSpread = 18f;
     private const float BarHeight = 12f;
+    private const float ArrowSize = 36f;
 
     // How far a pressed menu button gives: enough to see under a finger, not so much that its text jumps.
     private static readonly Vector3 PressedScale = new(0.94f, 0.94f, 1f);
@@ -414,6 +415,41 @@ public static class Kit
 
         ScrollView view = rect.Object.Add(new ScrollView { Content = content, Horizontal = !vertical, Vertical = vertical, Elasticity = 0.12f });
         return (view, content);
+    }
+
+    /// <summary>
+    /// Two round arrows just outside a vertical list's right edge, at its top and its bottom, that scroll it while
+    /// held: a way through a long list for a mouse without a wheel, at <paramref name="speed"/> lists a second. The
+    /// list must be placed first, by a point anchor.
+    /// </summary>
+    public static void ScrollArrows(ScrollView view, float speed = 0.4f)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        UiRect list = view.ViewRect;
+        Arrow(list, "Scroll Up", top: true, new Vector2(0, speed), view);
+        Arrow(list, "Scroll Down", top: false, new Vector2(0, -speed), view);
+    }
+
+    private static void Arrow(UiRect list, string name, bool top, Vector2 speed, ScrollView view)
+    {
+        // Beside the list, not in it: the list's mask would clip anything past its edge.
+        UiRect rect = Element(list.Transform.Parent!, name, new Vector2(ArrowSize, ArrowSize));
+        rect.AnchorMin = list.AnchorMin;
+        rect.AnchorMax = list.AnchorMin;
+        rect.Pivot = new Vector2(0, top ? 1 : 0);
+        Vector2 size = list.SizeDelta;
+        rect.AnchoredPosition = list.AnchoredPosition + new Vector2(size.X * (1 - list.Pivot.X) + Theme.SpaceXs,
+            top ? size.Y * (1 - list.Pivot.Y) : -size.Y * list.Pivot.Y);
+        Image face = rect.Object.Add(new Image { Sprite = Theme.Sprites.Circle, Color = Theme.GlassRaised });
+        UiRect edge = Element(rect.Transform, "Edge", Vector2.Zero);
+        edge.Stretch();
+        edge.Object.Add(new Image { Sprite = Theme.Sprites.Ring, Color = Theme.Edge, RaycastTarget = false });
+
+        // The kit's chevron points left; turned a quarter either way it points up or down.
+        Image chevron = Icon(rect.Transform, IconKind.ChevronLeft, ArrowSize * 0.55f, Theme.Accent);
+        chevron.Transform.LocalEulerAngles = new Vector3(0, 0, top ? -90 : 90);
+        rect.Object.Add(new Button { TargetGraphic = face, Colors = SubtleColors() });
+        rect.Object.Add(new ScrollButton { ScrollRect = view, Speed = speed });
     }
 
     /// <summary>A horizontal bar filled by a value, 0..1, with rounded ends at any value.</summary>

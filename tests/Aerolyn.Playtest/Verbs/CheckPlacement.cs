@@ -39,8 +39,6 @@ internal sealed class CheckPlacement
         ["PlayAssetLoader"] = "instantiates downloaded asset packs at boot; our content is generated in code and has no packs",
         ["ProfileRecovery"] = "offers to recover the profiles from the cloud; no flow of the game opens it",
         ["QualitySettingsShadowsEnabler"] = "turns shadows on, which nothing of ours turns off, and when it goes turns them off for every later scene: the hangar's and the title's would go dark after the first visit, and in flight the mission controller switches the sun's shadows off itself",
-        ["ScrollButton"] = "scrolls a view while held; each of our lists fits its screen whole (the weapon row's slots, the nine languages), so a held arrow would have nothing to scroll",
-        ["ScrollingInfoText"] = "a one-line ticker of a description; the store panels have room for the whole description and show it still and wrapped, which reads better than a moving line",
         ["SetCameraMask"] = "switches a camera's culling mask on a call; no view of ours changes what it draws",
         ["SetGOActiveSequenced"] = "shows objects one after another; the tutorial's step sequencer does this for its lessons",
         ["SetParentAndPosition"] = "a tutorial helper that parents an object at run time; our lessons are built in place",

@@ -5,7 +5,8 @@ namespace Aerolyn.Playtest.Verbs;
 /// <summary>
 /// Builds every registered scene, one after another as the game would load them, and every registered template,
 /// headless, and fails on any error they log. It also checks the texts (every key in every language, no label that
-/// shows a missing key or runs out of its box) and that every component type of the game is placed somewhere.
+/// shows a missing key or runs out of its box) and that every component type of the game is placed somewhere, in
+/// the built scenes or in a coin mission rented and flown for the components that only play adds.
 /// </summary>
 public sealed class CheckVerb : Verb
 {

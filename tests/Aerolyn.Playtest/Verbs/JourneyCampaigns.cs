@@ -17,6 +17,10 @@ namespace Aerolyn.Playtest.Verbs;
 internal static class JourneyCampaigns
 {
     private const double SceneSeconds = 60;
+
+    // How long a player looks for the quit question before deciding none is coming.
+    private const double QuestionSeconds = 2;
+    private const double ReadSeconds = 0.3;
     // A mission still going after a quarter of an hour is left by the pause menu, as a player would; the pilot
     // takes up to seven minutes over the longest hard ones.
     private const double MissionSeconds = 900;
@@ -334,8 +338,13 @@ internal static class JourneyCampaigns
         me.Key(Key.P);
         me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
         me.Click(JourneyVerb.Named("MENU_QUIT"));
-        if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+
+        // The menu's buttons answer once they have sprung back, so the question comes a moment after the click; its
+        // buttons are placed when it first draws, and a player reads it before answering.
+        if (me.WaitFor(() => GameController.Instance?.confirmDial is { IsShowing: true }, QuestionSeconds)
+            && GameController.Instance?.confirmDial is { } question)
         {
+            me.Wait(ReadSeconds);
             ClickIn(me, question.yesRct);
         }
 

@@ -375,4 +375,38 @@ public sealed class MissionScreenTests
             Assert.InRange(name.Width, 0.05f, 0.2f);
         }
     }
+
+    [Fact]
+    public void In_the_globe_view_a_tap_on_the_centred_spot_opens_its_card_at_full_size_in_front_of_the_globe()
+    {
+        (FrontScenes run, SelectMissionMenu menu) = OnMap();
+        using (run)
+        {
+            Campaign campaign = menu.currentCampaign!;
+            SceneObject.FindFirst<SelectMissionSelector>()!.CampaignSelectedLegacy(campaign);
+            MissionInfo spot = SelectMission.Instance!.mInfos[0];
+            SceneObject dialog = spot.dialog!;
+            Vector3 authored = dialog.Transform.LocalScale;
+            run.Core.RunUntil(() => !menu.earth.center);
+
+            // The globe view looks at the globe straight, so the spot comes to the middle of the screen.
+            Camera camera = MainCamera.Current!;
+            Vector3 at = MainCamera.WorldToScreenBottomLeft(camera, spot.Transform.Position);
+            Assert.Equal(Screen.Width * 0.5f, at.X, 2f);
+            Assert.Equal(Screen.Height * 0.5f, at.Y, 2f);
+
+            InputSystem input = run.World.System<InputSystem>();
+            input.PointerMoved(new Vector2(at.X, Screen.Height - at.Y));
+            input.PointerButton(0, true);
+            run.Frames(2);
+            input.PointerButton(0, false);
+            run.Advance(0.5);
+            Assert.True(spot.ShowingDialog);
+            Assert.True(dialog.ActiveSelf);
+            Assert.Equal(authored, dialog.Transform.LocalScale);
+            // Nearer the camera than the spot itself: the card stands off the globe's surface and halo.
+            Assert.True(Vector3.Distance(camera.Transform.Position, dialog.Transform.Position) <
+                        Vector3.Distance(camera.Transform.Position, spot.Transform.Position));
+        }
+    }
 }

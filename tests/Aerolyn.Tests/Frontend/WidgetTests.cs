@@ -418,6 +418,14 @@ public sealed class WidgetTests
         fixture.Advance(1);
         Assert.False(button.IsScrolling);
         Assert.Equal(stopped, scroll.NormalizedPosition.X);
+
+        // Held past the end, the content stops with its last part in view.
+        button.StartScrolling();
+        fixture.Advance(3);
+        Assert.Equal(1f, scroll.NormalizedPosition.X, 3);
+        float end = content.AnchoredPosition.X;
+        fixture.Advance(1);
+        Assert.Equal(end, content.AnchoredPosition.X);
     }
 
     [Fact]

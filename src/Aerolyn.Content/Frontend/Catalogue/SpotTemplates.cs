@@ -170,7 +170,7 @@ public static class SpotTemplates
         }
 
         // The name is centred in the room right of the picture.
-        Text3D titleText = Line("Name", 0.058f, 0.018f, Color.White, x: 0.04f);
+        Text3D titleText = Line("Name", 0.06f, 0.018f, Color.White, x: 0.04f);
         L8nTextMeshWrapped title = titleText.Object.Add(new L8nTextMeshWrapped { textMesh = titleText, wrapWidth = NameLineCharacters, useTextScale = true });
         Text3D reward = Line("Reward", 0.03f, 0.013f, new Color(1f, 0.66f, 0.17f));
         Text3D type = Line("Type", 0.005f, 0.013f, new Color(0.75f, 0.82f, 0.9f));

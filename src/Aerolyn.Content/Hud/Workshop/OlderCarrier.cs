@@ -6,7 +6,7 @@ namespace Aerolyn.Content.Hud;
 
 /// <summary>
 /// The older friendly carrier of the workshop, on open water near the way ahead of the start where the landscape
-/// has a sea: its own life, shown as a bar at the top left, and the mission lost when it is sunk. The panel's hit
+/// has a sea: its own life, shown as a bar under the armour gauge, and the mission lost when it is sunk. The panel's hit
 /// button damages it.
 /// </summary>
 public static class OlderCarrier
@@ -35,7 +35,8 @@ public static class OlderCarrier
 
         // Solid to the jet and to bombs, like the ground it floats on.
         ship.Add(new BoxCollider { size = bounds.Size, center = bounds.Center });
-        return ship.Add(new CarrierController { explosion = CombatEffects.HugeExplosion });
+        // At nine tenths of its full size the life bar sits just under the armour gauge, clear of the dialogs in the middle of the screen.
+        return ship.Add(new CarrierController { explosion = CombatEffects.HugeExplosion, spriteCoefficient = 0.9f });
     }
 
     private static Vector3? OpenWater(HeightFieldCollider ground, Vector3 near)

@@ -9,7 +9,7 @@ public static class OlderControls
     private const int ButtonPicture = 128;
     private const float ButtonSide = 100f;
     private const float ButtonLeft = 40f;
-    private const float ButtonTop = 450f;
+    private const float ButtonTop = 500f;
     private const float ButtonGap = 20f;
 
     public static ChooseController Chooser(Transform? parent = null)

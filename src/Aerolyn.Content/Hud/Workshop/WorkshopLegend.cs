@@ -8,7 +8,6 @@ public static class WorkshopLegend
     private const float LineHeight = 30f;
     private const float TitleHeight = 96f;
     private const float Side = 40f;
-    // Narrow enough to leave the older carrier's life bar clear at its right.
     private const float Width = 420f;
 
     private static readonly string[] Lines =
@@ -27,8 +26,8 @@ public static class WorkshopLegend
         UiRect panel = Kit.Panel(parent, "Keys", new Vector2(Width, TitleHeight + Lines.Length * LineHeight + Side / 2), "Keys", brackets: false);
         panel.Anchor = new Vector2(0f, 1f);
         panel.Pivot = new Vector2(0f, 1f);
-        // Below the armour gauge, above the on-screen stick.
-        panel.AnchoredPosition = new Vector2(20f, -150f);
+        // Below the armour gauge and the older carrier's life bar, above the on-screen stick.
+        panel.AnchoredPosition = new Vector2(20f, -195f);
         var rows = new SceneObject[Lines.Length];
         for (int i = 0; i < Lines.Length; i++)
         {

@@ -34,7 +34,8 @@ public sealed class ScrollButton : Component, IHandles<PointerDown>, IHandles<Po
     {
         while (ScrollRect is not null)
         {
-            ScrollRect.NormalizedPosition += Speed * Time.UnscaledDeltaTime;
+            // Held at an end, the list stays there: an unbounded position would push the content off its view.
+            ScrollRect.NormalizedPosition = Vector2.Clamp(ScrollRect.NormalizedPosition + Speed * Time.UnscaledDeltaTime, Vector2.Zero, Vector2.One);
             yield return Wait.Frame;
         }
     }
