@@ -50,6 +50,12 @@ internal sealed record AirplaneStats(JetDesign Design, int Id, string Name)
 
     public float CameraOffset { get; init; }
 
+    /// <summary>A cannon sound of its own, by resource name, in place of the kit's; none keeps the kit's.</summary>
+    public string? GunSound { get; init; }
+
+    /// <summary>The volume of that sound, 0 to 1.</summary>
+    public float GunVolume { get; init; } = 0.5f;
+
     public string Key => "Airplanes/" + Name;
 }
 

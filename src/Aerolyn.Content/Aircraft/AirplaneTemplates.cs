@@ -31,6 +31,13 @@ internal static class AirplaneTemplates
         }
 
         var exhaust = flames.Add(new FlameExaustor { flames = [.. flameObjects] });
+
+        // The flipbooks run on the flames' parent, which stays on while the flames come and go with the boost;
+        // the afterburner restarts them after the blinking has switched the whole model off.
+        foreach (SceneObject flame in flameObjects)
+        {
+            flames.Add(new TextureAnim { rend = flame.Get<MeshRenderer>(), fps = FlameModeller.FlickerFramesPerSecond, offsets = FlameModeller.FlickerFrames() });
+        }
         if (a.BoostAnimation)
         {
             ClipPlayer clips = flames.Add(new ClipPlayer());
@@ -102,6 +109,12 @@ internal static class AirplaneTemplates
         }
 
         root.Add(airplane);
+        if (a.GunSound is { } sound)
+        {
+            // The kit gives every jet one cannon sound; this one takes its own once it is fitted under the gun.
+            root.Add(new PresetGunAudio { audioGun = Resources.Load<AudioClip>(sound), volume = a.GunVolume });
+        }
+
         return root;
     }
 

@@ -57,11 +57,12 @@ public static class Catalogue
             CarrierLanding = true, Cockpit = CockpitKind.Template, IsNew = true, AmmoLimit = [8, 4, 4, 4, 16], CameraOffset = 3f,
         },
 
-        // Owned by every profile: an old attack jet, slow and sluggish but hard to bring down.
+        // Owned by every profile: an old attack jet, slow and sluggish but hard to bring down, with a heavy rotary cannon.
         new(JetDesigns.Tarrak, 29, "Tarrak")
         {
             Speed = 175f, BoostSpeed = 420f, Agility = 40f, Defense = 160f, OwnedFromStart = true, BoostAnimation = true,
             BoostTime = 2f, BoostCooldown = 8f, AmmoLimit = [1, 1, 2, 1, 6],
+            GunSound = "HeavyCannonLoop", GunVolume = 0.55f,
         },
 
         // Coin rentals: each outclasses the money airplane of its price range for a few missions.

@@ -25,6 +25,7 @@ public static class ArtLibrary
         ("AfterburnerLoop", true, () => SoundEffects.AfterburnerLoop()),
         ("Cannon", false, () => SoundEffects.CannonShot()),
         ("CannonLoop", true, () => SoundEffects.CannonLoop()),
+        ("HeavyCannonLoop", true, () => SoundEffects.HeavyCannonLoop()),
         ("MissileLaunch", false, () => SoundEffects.MissileLaunch()),
         ("RocketLaunch", false, () => SoundEffects.RocketLaunch()),
         ("BombRelease", false, () => SoundEffects.BombRelease()),

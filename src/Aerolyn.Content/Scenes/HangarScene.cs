@@ -75,7 +75,7 @@ public static class HangarScene
         HangarPanels.Store store = HangarPanels.StoreCanvas(root);
         HangarPanels.Weapons weapons = HangarPanels.WeaponsCanvas(root, WeaponManager.Instance?.weapons.Length ?? 5);
         (SceneObject noAmmo, KitButton confirm, KitButton cancel) = HangarPanels.NoAmmo(root);
-        (SceneObject view360, KitButton close360) = HangarPanels.View360(root);
+        (SceneObject view360, KitButton close360) = HangarPanels.View360(root, store.Stats);
         NewContentWindow locked = HangarPanels.LockedWindow(root);
         UiRect labels = Kit.Element(root, "Row Labels", Vector2.Zero);
 

@@ -81,6 +81,21 @@ public sealed class HangarTests
     }
 
     [Fact]
+    public void The_all_round_view_runs_the_chosen_airplanes_description_through_its_ticker()
+    {
+        using FrontScenes run = InStore();
+        ScrollingInfoText ticker = SceneObject.FindFirst<ScrollingInfoText>(includeInactive: true)!;
+        Hangar.Instance!.ShowPlane360();
+        run.Advance(0.5);
+        Assert.True(ticker.IsActiveAndEnabled, "the view shows its ticker");
+        Assert.Equal(AirplaneStore.Instance!.selected!.Description, ticker.Text!.Text);
+        float first = ticker.Text.Rect.AnchoredPosition.X;
+        run.Advance(0.5);
+        Assert.True(ticker.Text.Rect.AnchoredPosition.X < first, "the text runs to the left");
+        Assert.True(first < ticker.TextMask!.Width, "it came in from the mask's right edge");
+    }
+
+    [Fact]
     public void Too_little_money_offers_money_and_charges_nothing()
     {
         using FrontScenes run = InStore();

@@ -123,7 +123,7 @@ public static class JetModeller
                 Name = JetParts.Flame(i),
                 Parent = JetParts.Flames,
                 Mesh = mesh,
-                Material = ArtMaterials.Glow,
+                Material = FlameModeller.Material,
                 LocalPosition = at,
                 LocalScale = d.FlatNozzles ? new Vector3(1.8f, 0.5f, 1f) : Vector3.One,
                 Active = false,

@@ -116,6 +116,16 @@ public sealed class MeshBuilder
         Append(copy, transform);
     }
 
+    /// <summary>Gives every vertex texture coordinates from its position.</summary>
+    public void MapUvs(Func<Vector3, Vector2> uv)
+    {
+        ArgumentNullException.ThrowIfNull(uv);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            uvs[i] = uv(positions[i]);
+        }
+    }
+
     /// <summary>Repaints every vertex from its position, normal and current colour.</summary>
     public void Paint(Func<Vector3, Vector3, Vector4, Vector4> paint)
     {

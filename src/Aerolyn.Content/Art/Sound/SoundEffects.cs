@@ -10,6 +10,9 @@ public static class SoundEffects
 {
     public const float EngineLoopSeconds = 2f;
 
+    // One round every this many seconds: the cannon's rate of fire of 20 rounds a second.
+    private const float BurstPeriod = 0.05f;
+
     public static AudioClip EngineLoop(int seed = 1)
     {
         // A turbine: low rumble from filtered noise, a steady whine with a slow beat between two close tones.
@@ -57,15 +60,31 @@ public static class SoundEffects
     public static AudioClip CannonShot(int seed = 3) => Synth.Mono("Cannon", Shot(seed, 0.12f));
 
     /// <summary>A burst of rounds at about 20 a second, looping while the trigger is held.</summary>
-    public static AudioClip CannonLoop(int seed = 4)
+    public static AudioClip CannonLoop(int seed = 4) => BurstLoop("CannonLoop", seed, s => Shot(s, BurstPeriod * 1.9f));
+
+    /// <summary>
+    /// The old attack jet's rotary cannon at the same rate of fire: each round a deeper, longer thud with less
+    /// crack, and the barrels' motor droning under the burst, so the gun reads as a heavier one.
+    /// </summary>
+    public static AudioClip HeavyCannonLoop(int seed = 14)
     {
-        const float Period = 0.05f;
+        return BurstLoop("HeavyCannonLoop", seed, s => HeavyShot(s, BurstPeriod * 2.6f), b =>
+        {
+            // The motor's hum is a whole multiple of the rate of fire, so it joins at the loop's seam too.
+            Synth.AddSine(b, _ => 1f / BurstPeriod * 4f, _ => 0.06f);
+            Synth.AddSine(b, _ => 1f / BurstPeriod * 8f, _ => 0.03f);
+        });
+    }
+
+    private static AudioClip BurstLoop(string name, int seed, Func<int, float[]> shotOf, Action<float[]>? under = null)
+    {
         const int Rounds = 8;
-        float[] loop = Synth.Buffer(Period * Rounds);
+        float[] loop = Synth.Buffer(BurstPeriod * Rounds);
+        under?.Invoke(loop);
         for (int i = 0; i < Rounds; i++)
         {
-            float[] shot = Shot(seed + i, Period * 1.9f);
-            int at = Synth.Samples(Period * i);
+            float[] shot = shotOf(seed + i);
+            int at = Synth.Samples(BurstPeriod * i);
             for (int k = 0; k < shot.Length; k++)
             {
                 // Wrap the ring-out of the last rounds over the start, so the loop joins.
@@ -74,7 +93,7 @@ public static class SoundEffects
         }
 
         Synth.Normalize(loop, 0.8f);
-        return Synth.Mono("CannonLoop", loop);
+        return Synth.Mono(name, loop);
     }
 
     public static AudioClip MissileLaunch(int seed = 5)
@@ -228,12 +247,17 @@ public static class SoundEffects
         return Synth.Mono("RadioMurmur", b);
     }
 
-    private static float[] Shot(int seed, float seconds)
+    private static float[] Shot(int seed, float seconds) => Round(seed, seconds, crackHz: 6000, bodyHz: 140, bodyDecay: 0.025f);
+
+    private static float[] HeavyShot(int seed, float seconds) => Round(seed, seconds, crackHz: 2200, bodyHz: 80, bodyDecay: 0.06f);
+
+    // A round: noise whose brightness falls off at once (the crack), over a falling tone (the body).
+    private static float[] Round(int seed, float seconds, float crackHz, float bodyHz, float bodyDecay)
     {
         float[] b = Synth.WhiteNoise(seconds, seed);
-        Synth.LowPass(b, t => 6000 * MathF.Exp(-t * 40) + 400);
+        Synth.LowPass(b, t => crackHz * MathF.Exp(-t * 40) + 400);
         Synth.Shape(b, Synth.Hit(0.0008f, 0.018f));
-        Synth.AddSine(b, t => 140 - 300 * t, Synth.Hit(0.001f, 0.025f));
+        Synth.AddSine(b, t => bodyHz - 300 * t, Synth.Hit(0.001f, bodyDecay));
         Synth.Drive(b, 1.8f);
         Synth.Normalize(b, 0.85f);
         Synth.Fade(b, 0.0005f, 0.004f);

@@ -22,6 +22,8 @@ public static class SeaSurface
 
     public const float FarTiles = 1_500f;
 
+    private static readonly Lazy<Material>[] Plain = [.. Enum.GetValues<TimeOfDay>().Select(t => new Lazy<Material>(() => MakePlain(t)))];
+
     public static Mesh Mesh(TimeOfDay time)
     {
         var b = new MeshBuilder();
@@ -39,7 +41,9 @@ public static class SeaSurface
             {
                 float x0 = -1 + 2f * i / N, x1 = -1 + 2f * (i + 1) / N, z0 = -1 + 2f * j / N, z1 = -1 + 2f * (j + 1) / N;
                 Vector3 a = new(x0, 0, z0), c = new(x0, 0, z1), d = new(x1, 0, z1), e = new(x1, 0, z0);
-                b.AddTexturedQuad(a, c, d, e, colour, new Vector4((float)i / N, 1 - (float)(j + 1) / N, (float)(i + 1) / N, 1 - (float)j / N));
+                // Both texture axes run against the world's, as the follower's scrolling expects: it moves the
+                // ripples back along the flight so that they hold still on the water while the surface keeps up.
+                b.AddTexturedQuad(a, c, d, e, colour, new Vector4(1 - (float)i / N, 1 - (float)(j + 1) / N, 1 - (float)(i + 1) / N, 1 - (float)j / N));
             }
         }
 
@@ -64,6 +68,19 @@ public static class SeaSurface
         Vector3 n = Vector3.Normalize(new Vector3(-dx, -dy, 1));
         return new Color(n.X * 0.5f + 0.5f, n.Y * 0.5f + 0.5f, n.Z * 0.5f + 0.5f, 1);
     });
+
+    /// <summary>
+    /// The sea of the lowest quality: the same see-through colour without the ripple and glitter textures, so the
+    /// surface costs one plain blended pass.
+    /// </summary>
+    public static Material PlainMaterial(TimeOfDay time) => Plain[(int)time].Value;
+
+    private static Material MakePlain(TimeOfDay time)
+    {
+        var m = new Material("Sea/Plain/" + time) { Blend = BlendMode.Blended, WritesDepth = false, RenderQueue = 5 };
+        m.SetFloat("_Shininess", 0.5f);
+        return m;
+    }
 
     public static Material Material(TimeOfDay time, int seed)
     {

@@ -10,6 +10,10 @@ internal static class HangarPanels
     private const int SmallestText = 14;
     private const int SmallestTagText = 10;
 
+    // The all-round view's description ticker: its band, and how fast the text runs through it (canvas units a second).
+    private const float TickerUnitsPerSecond = 120f;
+    private static readonly Vector2 TickerSize = new(1400, 52);
+
     public sealed record Briefing(SceneObject Canvas, Label Message, SceneObject BackButton, KitButton Back, KitButton Skip);
 
     public sealed record Store(SceneObject Canvas, AirplaneStatsPanel Stats, SelectRentBuyButton Action, KitButton ActionButton,
@@ -203,8 +207,13 @@ internal static class HangarPanels
         return (canvas.Object, confirm, cancel);
     }
 
-    public static (SceneObject Canvas, KitButton Close) View360(Transform root)
+    /// <summary>
+    /// The all-round view of the airplane: the screen stays clear for the airplane, and its description runs along
+    /// the bottom as a ticker, taken from the stats panel whenever that shows an airplane.
+    /// </summary>
+    public static (SceneObject Canvas, KitButton Close) View360(Transform root, AirplaneStatsPanel stats)
     {
+        ArgumentNullException.ThrowIfNull(stats);
         UiRect canvas = Kit.Element(root, "360 View", Vector2.Zero);
         canvas.Stretch();
         KitButton close = Kit.Button(canvas.Transform, T("MENU_BACK"), ButtonStyle.Secondary, 0, IconKind.Close);
@@ -212,8 +221,26 @@ internal static class HangarPanels
         Label hint = Kit.Label(canvas.Transform, T("HANG_360_HINT"), TextStyle.Caption, Theme.TextDim, Alignment.MiddleCenter);
         hint.Rect.SizeDelta = new Vector2(1000, 40);
         hint.Rect.At(new Vector2(0.5f, 0), new Vector2(0, 40));
+        stats._scrollingDescription = Ticker(canvas.Transform);
         canvas.Object.SetActive(false);
         return (canvas.Object, close);
+    }
+
+    private static ScrollingInfoText Ticker(Transform canvas)
+    {
+        // The band takes no pointer: a drag over it still turns the airplane.
+        UiRect band = Kit.Element(canvas, "Description Ticker", TickerSize).At(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(0.5f, 0));
+        band.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = TickerSize.Y / 32f, Color = Theme.Glass.WithAlpha(0.7f), RaycastTarget = false });
+        Image icon = Kit.Icon(band.Transform, IconKind.Info, 28, Theme.Accent);
+        icon.Rect.At(new Vector2(0, 0.5f), new Vector2(Theme.SpaceL, 0), new Vector2(0, 0.5f));
+        UiRect mask = Kit.Element(band.Transform, "Mask", Vector2.Zero);
+        mask.Stretch(Theme.SpaceL + 28 + Theme.SpaceM, 0, Theme.SpaceL, 0);
+        mask.Object.Add(new Mask { ShowGraphic = false });
+        Label text = Kit.Label(mask.Transform, "", TextStyle.Body, Theme.Text);
+        text.Rect.AnchorMin = new Vector2(0, 0.5f);
+        text.Rect.AnchorMax = new Vector2(0, 0.5f);
+        text.Rect.Pivot = new Vector2(0, 0.5f);
+        return band.Object.Add(new ScrollingInfoText { Text = text, TextMask = mask, InfoIcon = icon, ScrollSpeed = TickerUnitsPerSecond });
     }
 
     /// <summary>The window of a locked airplane, on the canvas only.</summary>

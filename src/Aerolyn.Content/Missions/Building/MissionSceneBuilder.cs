@@ -38,7 +38,7 @@ public static class MissionSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(plan);
         StateKeeper.Instance.SetGameMode(GameModeOf(plan.Type));
-        Theatre(plan);
+        SceneObject theatre = Theatre(plan);
         Mission mission = MissionObjects(plan);
         MissionScreens.Radio();
         Radio(plan);
@@ -47,6 +47,7 @@ public static class MissionSceneBuilder
         MusicController music = Music();
         CombatKit kit = CombatKit.Place(plan.Spawn, Quaternion.CreateFromAxisAngle(Vector3.UnitY, plan.SpawnHeadingDegrees * MathF.PI / 180f));
         FlightScreen.Build(kit.Body.Transform);
+        TheatreFollowers.Place(theatre, kit.Body.Transform);
         ZoneProbe(kit);
         var enemiesRoot = new SceneObject(EnemiesName);
         List<DamageReceiver> placed = Enemies(plan, enemiesRoot.Transform);
@@ -162,15 +163,20 @@ public static class MissionSceneBuilder
         _ => GameMode.CAMPAIGN,
     };
 
-    private static void Theatre(MissionPlan plan) => Theatre(plan.Theatre, plan.Time);
+    private static SceneObject Theatre(MissionPlan plan) => Theatre(plan.Theatre, plan.Time);
 
-    /// <summary>The sky, sun, terrain and sea of a theatre, with the ground's collider.</summary>
-    internal static void Theatre(TheatreKind kind, TimeOfDay time)
+    /// <summary>The sky, sun, terrain and sea of a theatre, with the ground's collider; returns the theatre's root.</summary>
+    internal static SceneObject Theatre(TheatreKind kind, TimeOfDay time)
     {
         Theatre theatre = TheatreGenerator.Get(kind, time);
         Light sun = new SceneObject("Directional light").Add(new Light());
         theatre.Look.Apply(RenderSettings.Current, sun);
-        TheatreBuilder.Build(theatre);
+        SceneObject root = TheatreBuilder.Build(theatre);
+        TheatreQuality.Place(root, theatre);
+        if (kind == TheatreKind.SnowyMountains)
+        {
+            CableCar.Place(theatre.Height, root.Transform);
+        }
 
         int samples = (int)(TerrainHeight.HalfExtent * 2f / GroundSpacingMetres) + 1;
         float corner = -TerrainHeight.HalfExtent;
@@ -178,6 +184,7 @@ public static class MissionSceneBuilder
         var ground = new SceneObject("GroundCollider") { Tag = "Terrain", Layer = CombatLayers.Ground };
         ground.Transform.Position = new Vector3(corner, 0f, corner);
         ground.Add(new HeightFieldCollider { field = new HeightField(samples, samples, GroundSpacingMetres, heights) });
+        return root;
     }
 
     private static Mission MissionObjects(MissionPlan plan)

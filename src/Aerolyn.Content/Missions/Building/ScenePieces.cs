@@ -16,6 +16,12 @@ internal static class ScenePieces
     /// <summary>The crate is four metres across; drawn five times that, it is seen from far off.</summary>
     private const float PickupScale = 5f;
 
+    /// <summary>The crate swells by this share and back, so that it catches the eye against the ground.</summary>
+    private const float PickupPulse = 0.15f;
+
+    /// <summary>Seconds of one swell or one shrink.</summary>
+    private const float PickupPulseSeconds = 0.6f;
+
     public static void Defend(MissionPlan plan, Mission mission)
     {
         if (plan.Defend is { } defend)
@@ -47,7 +53,7 @@ internal static class ScenePieces
     }
 
     /// <summary>
-    /// The pickups: a spinning crate in a trigger sphere wide enough to fly through at speed. Taking one hides the
+    /// The pickups: a spinning, pulsing crate in a trigger sphere wide enough to fly through at speed. Taking one hides the
     /// crate and switches the sphere off until the pickup is back, so a hidden one gives nothing.
     /// </summary>
     public static void Pickups(MissionPlan plan)
@@ -59,6 +65,11 @@ internal static class ScenePieces
             obj.Transform.Position = pickup.At;
             SceneObject model = ModelBuilder.Build(pickup.Armour ? FieldPieces.ArmourPickup() : FieldPieces.AmmoPickup(), obj.Transform);
             model.Transform.LocalScale = new Vector3(PickupScale);
+            model.Add(new SimpleScale
+            {
+                startScale = new Vector3(PickupScale), endScale = new Vector3(PickupScale * (1f + PickupPulse)),
+                totalTime = PickupPulseSeconds, loop = true, runOnStart = true,
+            });
             SphereCollider volume = obj.Add(new SphereCollider { radius = PickupRadiusMetres, isTrigger = true });
             void Taken()
             {

@@ -75,6 +75,35 @@ public sealed class KitWidgetTests
         Assert.Equal(1, fired);
     }
 
+    [Fact]
+    public void Holding_a_list_arrow_scrolls_the_list_to_its_end_and_the_arrow_stays_outside_its_mask()
+    {
+        using var fx = new EngineFixture();
+        var pointer = new TestPointer(fx);
+        Canvas screen = Kit.Screen("Achievements");
+        (ScrollView view, UiRect content) = Kit.ScrollList(screen.Transform, "List", new Vector2(800, 400));
+        Centre(view.ViewRect);
+        for (int i = 0; i < 12; i++)
+        {
+            UiRect row = Kit.Element(content.Transform, "Row " + i, new Vector2(0, 90));
+            row.Object.Add(new LayoutElement { PreferredHeight = 90 });
+        }
+
+        Kit.ScrollArrows(view, speed: 1f);
+        UiRect down = SceneObject.Find("Scroll Down")!.Get<UiRect>()!;
+        fx.Frame();
+        Assert.False(down.Transform.IsChildOf(view.Transform), "a child of the list would be clipped by its mask");
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 3);
+
+        pointer.MoveTo(new Vector2(960 + 400 + 4 + 18, 540 - 200 + 18));
+        pointer.Press();
+        fx.Advance(0.5);
+        Assert.InRange(view.VerticalNormalizedPosition, 0.2f, 0.8f);
+        fx.Advance(1);
+        pointer.Release();
+        Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
+    }
+
     private static void Centre(UiRect rect)
     {
         rect.Anchor = new Vector2(0.5f, 0.5f);
