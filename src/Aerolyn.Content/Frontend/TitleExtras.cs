@@ -4,12 +4,17 @@ using static Aerolyn.Content.Frontend.FrontTexts;
 
 namespace Aerolyn.Content.Frontend;
 
-/// <summary>The title's smaller screens: the three profile slots, the about screen and the share button's message.</summary>
+/// <summary>
+/// The title's smaller screens: the three profile slots, the about screen, the games service's box and the invitation
+/// that leads a first-time player into flight school.
+/// </summary>
 internal static class TitleExtras
 {
     private static readonly Vector2 SlotSize = new(420, 300);
     private const float ServiceBoxWidth = 300f;
     private const float ServiceIconInset = 20f;
+    private static readonly Vector2 InviteSize = new(1000, 340);
+    private const float InviteTextWidth = 880f;
 
     // The other games' button stands 40 from the top; the status box keeps a clear gap under it.
     private const float ServiceBoxTop = 40f + Theme.ControlHeight + Theme.SpaceM;
@@ -71,6 +76,42 @@ internal static class TitleExtras
         card.onClick.Wire(button.ButtonAction);
         delete.onClick.Wire(button.DeleteAction);
         return button;
+    }
+
+    /// <summary>
+    /// The invitation a first-time player sees in place of the menu: flight school's card over the darkened backdrop,
+    /// with the version at the bottom. A click or Enter opens the control chooser, whose choice starts the tutorial
+    /// and whose back key brings the chooser up again: the first flight is always a lesson. The chooser belongs to the
+    /// options screen, built later, so the caller hands it in.
+    /// </summary>
+    public static TouchToTutorial TutorialInvite(Transform root, FadeInOut fade)
+    {
+        UiRect sheet = Kit.Element(root, "Tutorial Invite", Vector2.Zero);
+        sheet.Stretch();
+        sheet.Object.Add(new Image { Color = new Color(0.01f, 0.02f, 0.05f, 0.45f) });
+        UiRect card = Kit.Panel(sheet.Transform, "Invite Panel", InviteSize, T("TUT_TITLE_WELCOME").ToUpperInvariant());
+        // Under the middle, where the jet on its circuit stays in sight above it.
+        card.At(new Vector2(0.5f, 0.5f), new Vector2(0, -250));
+        Label text = Kit.Label(card.Transform, T("TUT_INVITE"), TextStyle.Body, Theme.Text, Alignment.UpperCenter);
+        text.Wrap = true;
+        text.Rect.SizeDelta = new Vector2(InviteTextWidth, 120);
+        text.Rect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 0));
+        Label touch = Kit.Label(card.Transform, T("ING_TOUCH"), TextStyle.Heading, Theme.Accent, Alignment.MiddleCenter);
+        touch.Rect.SizeDelta = new Vector2(InviteTextWidth, 60);
+        touch.Rect.At(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(0.5f, 0f));
+        touch.Object.Add(new BlinkWhileEnabled { Graphic = touch, BlinkColor = Theme.Accent.WithAlpha(0.25f), BlinkDuration = 0.8f });
+        Label version = Kit.Label(sheet.Transform, "", TextStyle.Small, Theme.TextDim, Alignment.MiddleRight);
+        version.Rect.SizeDelta = new Vector2(400, 30);
+        version.Rect.At(new Vector2(1, 0), new Vector2(-40, 24), new Vector2(1, 0));
+
+        // The touch waits for the panel: the caption shows with it, and a touch hides only the caption, which the
+        // chooser then covers.
+        TouchToProceed proceed = touch.Object.Add(new TouchToProceed { touchText = touch.Object });
+        TouchToTutorial invite = sheet.Object.Add(new TouchToTutorial { fade = fade, versionTxt = version });
+        invite.onShow.Wire(proceed.Show);
+        proceed.onTouched.Wire(invite.GoToTutorial);
+        sheet.Object.SetActive(false);
+        return invite;
     }
 
     public static About AboutScreen()

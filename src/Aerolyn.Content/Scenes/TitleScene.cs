@@ -23,6 +23,9 @@ public static class TitleScene
     private const float CircuitHeight = 650f;
     private const int CircuitPoints = 16;
 
+    /// <summary>The remote switch that shows the line of keys under the menu.</summary>
+    public const string KeysHintKey = "title_keys_hint";
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -54,7 +57,9 @@ public static class TitleScene
         SceneObject menu = Menu(root, out Label version, out TitleButtons buttons);
         WalletRow.Parts wallet = Wallet(menu.Transform, canvas.Object);
         menu.SetActive(false);
+        TouchToTutorial invite = TitleExtras.TutorialInvite(root, fade);
         OptionScreen options = TitleOptions.Build(root, fade);
+        invite.chooseController = options.chooseController;
         Services.ServicesPieces.NoBannerOver(options.btnGroup);
         var title = new TitleScreen
         {
@@ -67,8 +72,7 @@ public static class TitleScene
         options.titleScreen = title;
         // The profiles screen may have chosen another slot: the menu shows that profile's money.
         title.onShow.Wire(() => wallet.Money.Player = ContainerPlayers.CurrentSelected);
-        // The chooser hides itself when it starts, which is after the title's first show: it opens a frame later.
-        title.onTutorial.Wire(() => title.Run(NextFrame(() => Tutorial(title, options))));
+        title.onTutorial.Wire(invite.Show);
         new SceneObject("TitleScreen").Add(title);
         buttons.Wire(title);
 
@@ -108,31 +112,6 @@ public static class TitleScene
         native.Add(new NativeADsUIGOButton());
     }
 
-    /// <summary>
-    /// A first-time player goes into the tutorial: the control chooser first, then the tutorial scene. Backing out
-    /// of the chooser skips the tutorial and shows the menu.
-    /// </summary>
-    private static void Tutorial(TitleScreen title, OptionScreen options)
-    {
-        if (options.chooseController is not { } chooser)
-        {
-            options.LoadTutorial();
-            return;
-        }
-
-        chooser.Show(options.LoadTutorial, () =>
-        {
-            IngameTutorial.PlayerSkipedTutorial();
-            title.Show();
-        });
-    }
-
-    private static IEnumerable<Wait> NextFrame(Action action)
-    {
-        yield return Wait.Frame;
-        action();
-    }
-
     private static void Backdrop()
     {
         Theatre theatre = TheatreGenerator.Get(Place, Hour);
@@ -140,9 +119,11 @@ public static class TitleScene
         theatre.Look.Apply(RenderSettings.Current, sun);
         TheatreBuilder.Build(theatre);
 
-        JetModel model = JetModeller.Build(JetDesigns.Korvan, seed: 3);
+        // The jet on the circuit is the player's own choice from the catalogue (the first airplane before there is a
+        // profile), posed at the circuit's moving point in its afterburner look.
         var jet = new SceneObject("Title Jet");
-        ModelBuilder.BuildInto(model.Airframe, jet);
+        jet.Add(new PlaneManager { AirplanePackData = Catalogue.Pack() });
+        new SceneObject("Spawn", jet.Transform).Add(new SpawnAirplane());
         var path = new SceneObject("Title Path");
         var points = new Transform?[CircuitPoints];
         for (int i = 0; i < CircuitPoints; i++)
@@ -226,6 +207,7 @@ public static class TitleScene
         Label keys = Kit.Label(menu.Transform, T("MENU_KEYS_HINT"), TextStyle.Small, Theme.TextDim);
         keys.Rect.SizeDelta = new Vector2(900, 30);
         keys.Rect.At(new Vector2(0, 0), new Vector2(124, 24), new Vector2(0, 0));
+        KeysHintSwitch(menu.Object, keys.Object);
         Transform extras = SceneKit.Row(menu.Transform, "Extras", new Vector2(900, 64), Theme.SpaceS);
         extras.Object.Get<UiRect>()!.At(new Vector2(0, 0), new Vector2(110, 70), new Vector2(0, 0));
         buttons = buttons with
@@ -235,6 +217,18 @@ public static class TitleScene
             Share = Kit.Button(extras, T("SHARE_TITLE"), ButtonStyle.Secondary, 0, IconKind.ChevronRight),
         };
         return menu.Object;
+    }
+
+    /// <summary>
+    /// The line of keys under the menu shows while the remote values switch it on (the values the game ships do); it is
+    /// asked once, when the menu first shows.
+    /// </summary>
+    private static void KeysHintSwitch(SceneObject menu, SceneObject keys)
+    {
+        keys.SetActive(false);
+        var hint = new OnRemoteBoolEvent.KeyEvent { key = KeysHintKey };
+        hint.evt.Wire(() => keys.SetActive(true));
+        menu.Add(new OnRemoteBoolEvent { checkOnStart = true, events = [hint] });
     }
 
     /// <summary>The menu's buttons, wired to the title screen once it exists.</summary>

@@ -5,7 +5,7 @@ using Aerolyn.Game.Missions.Tutorial;
 namespace Aerolyn.Playtest.Flying;
 
 /// <summary>
-/// The pilot in the tutorial, doing what each lesson's panel asks: it flies through the ring, keeps the pitch
+/// The pilot in the tutorial, doing what each lesson's panel asks: it flies through the rings, keeps the pitch
 /// axis with the panel's button, holds the boost key, shoots the drones down, changes weapon with E and waits out
 /// the last lesson; lost to a ram, it restores the jet with its coins. It passes when the tutorial leads back to the title screen, finished and with the player's own
 /// profile back.

@@ -361,7 +361,7 @@ internal static class JourneyCampaigns
     }
 
     /// <summary>A tap in the middle of a rectangle of the logical screen, as the mission's own dialog draws its buttons.</summary>
-    private static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
+    internal static void ClickIn(Visitor me, Rect rect) => me.ClickAt(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
 
     private static bool AfterWin(Visitor me, ResultLines results, string what)
     {

@@ -48,8 +48,11 @@ public sealed class JourneyVerb : Verb
             me.Click(ConsentSdk.Instance.ShownForm?.AgreeButton?.Object);
             results.Check(me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName, SceneSeconds), "boot and consent",
                 "the title never opened");
-            results.Check(me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5), "first start asks for a control scheme",
-                "no control chooser for a first-time player");
+            results.Check(me.WaitFor(() => Visitor.Shown("Tutorial Invite"), 5), "first start invites to flight school",
+                "no invitation for a first-time player: " + Visitor.ShownButtons());
+            me.Click("Tutorial Invite");
+            results.Check(me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5), "the invitation asks for a control scheme",
+                "no control chooser after the invitation");
             me.Click("Card Keys");
             bool tutorial = first.World.Director.Exists(StateKeeper.TutorialScene);
             if (tutorial)
@@ -66,10 +69,15 @@ public sealed class JourneyVerb : Verb
         using (HeadlessHost second = Start(folder))
         {
             var me = new Visitor(second);
-            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Controls Chooser"), SceneSeconds);
+            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Tutorial Invite"), SceneSeconds);
+            me.Key(Key.Enter);
+            me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5);
             me.Key(Key.Escape);
-            results.Check(me.WaitFor(() => Visitor.Shown("Title Menu"), 5), "back from the chooser shows the title",
-                "the title menu did not show after skipping the tutorial");
+            me.Wait(0.5);
+            results.Check(Visitor.Shown("Controls Chooser") && !Visitor.Shown("Title Menu"), "back from the chooser keeps to the tutorial",
+                "backing out of the chooser left the way into the tutorial: " + Visitor.ShownButtons());
+            results.Check(QuitTutorial(me), "quitting the tutorial shows the title",
+                "the title menu did not show after quitting the tutorial: " + Visitor.ShownButtons());
             Profiles(me, results);
             Options(me, results);
             me.Click("Button About");
@@ -109,6 +117,36 @@ public sealed class JourneyVerb : Verb
         GameContent.Register(host.World);
         host.Start(GameContent.FirstScene);
         return host;
+    }
+
+    /// <summary>
+    /// A first-time player on the title's way into the tutorial leaves it as a player can: a scheme from the chooser,
+    /// then the tutorial's pause menu, its quit and yes. True when the title menu shows after that.
+    /// </summary>
+    internal static bool QuitTutorial(Visitor me)
+    {
+        me.Click("Card Keys");
+        if (!me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TutorialScene && GameController.Instance is not null, SceneSeconds))
+        {
+            return false;
+        }
+
+        me.Wait(1);
+        me.Key(Key.P);
+        me.WaitFor(() => Visitor.Shown("PausePanel"), 5);
+        me.Click(Named("MENU_QUIT"));
+        // The menu's buttons answer once their press has sprung back, a few frames after the click; the player reads
+        // the question before answering it.
+        me.WaitFor(() => GameController.Instance?.confirmDial is { IsShowing: true }, 2);
+        me.Wait(0.5);
+        if (GameController.Instance?.confirmDial is { IsShowing: true } question)
+        {
+            JourneyCampaigns.ClickIn(me, question.yesRct);
+        }
+
+        bool title = me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Title Menu"), SceneSeconds);
+        CloseAdvert(me);
+        return title;
     }
 
     private static void Profiles(Visitor me, ResultLines results)

@@ -4,7 +4,8 @@ public sealed class TrialTests
 {
     private const int Gates = 15;
 
-    // The carrier landing after a mission of a difficulty that paid some money, past its intro.
+    // The carrier landing after a mission of a difficulty that paid some money, past its intro (2.4 s) and the first
+    // gates coming up.
     private static LandingManager Landing(EngineFixture engine, Difficult difficulty, int received)
     {
         Player player = ContainerPlayers.CurrentSelected!;
@@ -12,7 +13,7 @@ public sealed class TrialTests
         player.CurrentMission!.receivedMoney = received;
         Scenes.Load(LandingManager.LandingCarrierScene);
         engine.Frames(2);
-        engine.Advance(3);
+        engine.Advance(4);
         return LandingManager.Instance!;
     }
 
@@ -35,6 +36,31 @@ public sealed class TrialTests
         Transform first = landing.waypoints[^1].Transform;
         Assert.True(Vector3.Dot(first.Position - MoverController.Instance!.Transform.Position, first.Forward) > 100f);
         Assert.True(landing.waypoints[^1].Object.ActiveSelf);
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void The_landing_intro_draws_over_a_blank_chase_view_cuts_to_its_second_shot_halfway_and_hands_over_at_its_end()
+    {
+        using EngineFixture engine = ContentWorld.Start(GameController.MissionScreenScene);
+        ContainerPlayers.CurrentSelected!.NewMission("Test", Difficult.EASY, "", "");
+        Scenes.Load(LandingManager.LandingCarrierScene);
+        Assert.True(engine.Host.RunUntil(() => SceneObject.Find("IntroCamera") is not null, 10));
+        Camera chase = SceneObject.Find("ChaseCamera")!.Get<Camera>()!;
+        Transform lens = SceneObject.Find("IntroCamera")!.Transform;
+        Vector3 firstShot = lens.LocalPosition;
+        int world = lens.Object.Get<Camera>()!.layerMask;
+        Assert.Equal(0, chase.layerMask);
+
+        engine.Advance(0.8);
+        Assert.Equal(firstShot, lens.LocalPosition);
+        engine.Advance(0.8);
+        Assert.True(Vector3.Distance(firstShot, lens.LocalPosition) > 100f);
+        Assert.True(SceneObject.Find("IntroView") is { ActiveInHierarchy: true });
+
+        engine.Advance(1.2);
+        Assert.Null(SceneObject.Find("IntroView"));
+        Assert.Equal(world, chase.layerMask);
         ContentWorld.Leave(engine);
     }
 

@@ -1,3 +1,4 @@
+using Aerolyn.Content.Ui;
 using Aerolyn.Game.Missions.Tutorial;
 
 namespace Aerolyn.Tests.Missions;
@@ -182,6 +183,92 @@ public sealed class TutorialTests
         Assert.False(IngameTutorial.HavePlayerSkipedTutorial());
         Assert.Same(own, ContainerPlayers.CurrentSelected);
         ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void The_steering_lesson_lays_its_rings_ahead_of_the_jet_and_shows_the_next_one_only()
+    {
+        using EngineFixture engine = StartTutorial(out WaitForActionEvents steps);
+        Transform jet = SceneObject.Find("Player")!.Transform;
+        steps.SkipToNext();
+        engine.Frames(2);
+        Assert.Equal("Steer", steps.GetCurrentStateName());
+
+        var flown = new List<SceneObject>();
+        for (int ring = 0; ring < 3; ring++)
+        {
+            List<WaypointFreeFlight> shown = [.. SceneObject.FindAll<WaypointFreeFlight>().Where(g => g.Name == "SteerRing")];
+            WaypointFreeFlight next = Assert.Single(shown);
+            Assert.DoesNotContain(next.Object, flown);
+            Vector3 toRing = next.Transform.Position - jet.Position;
+            Assert.InRange(Vector3.Dot(toRing, jet.Forward), 1000f, 6000f);
+            flown.Add(next.Object);
+            next.onPassed.Invoke();
+            engine.Frames(2);
+        }
+
+        Assert.Equal("Pitch", steps.GetCurrentStateName());
+        Assert.DoesNotContain(SceneObject.FindAll<WaypointFreeFlight>(), g => g.Name == "SteerRing");
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void The_pitch_choice_eases_the_world_to_a_stop_and_back_once_made()
+    {
+        using EngineFixture engine = StartTutorial(out WaitForActionEvents steps);
+        steps.SkipToNext();
+        steps.SkipToNext();
+        engine.Advance(0.2);
+        Assert.Equal("Pitch", steps.GetCurrentStateName());
+        Assert.InRange(Time.TimeScale, 0.01f, 0.99f);
+        engine.Advance(1);
+        Assert.Equal(0f, Time.TimeScale);
+
+        SceneObject.Find("Pitch")!.GetInChildren<KitButton>()!.onClick.Invoke();
+        engine.Advance(0.2);
+        Assert.Equal("Boost", steps.GetCurrentStateName());
+        Assert.InRange(Time.TimeScale, 0.01f, 0.99f);
+        engine.Advance(1);
+        Assert.Equal(1f, Time.TimeScale);
+        ContentWorld.Leave(engine);
+    }
+
+    [Fact]
+    public void Without_the_afterburner_the_boost_keys_flash_after_a_few_seconds_and_at_most_once_an_interval()
+    {
+        using EngineFixture engine = StartTutorial(out WaitForActionEvents steps);
+        steps.SkipToNext();
+        steps.SkipToNext();
+        steps.SkipToNext();
+        engine.Advance(1.5);
+        Assert.Equal("Boost", steps.GetCurrentStateName());
+        Assert.False(Shown("Key SHIFT"));
+
+        // The first interval passes quietly; then the keys show for two seconds and stay away until the next one.
+        engine.Advance(3);
+        Assert.True(Shown("Key SHIFT") && Shown("Key LT"));
+        engine.Advance(2.5);
+        Assert.False(Shown("Key SHIFT"));
+        engine.Advance(2);
+        Assert.True(Shown("Key SHIFT"));
+
+        steps.SkipToNext();
+        engine.Frames(2);
+        Assert.False(Shown("Key SHIFT"));
+        ContentWorld.Leave(engine);
+    }
+
+    private static bool Shown(string name) => SceneObject.Find(name) is { ActiveInHierarchy: true };
+
+    private static EngineFixture StartTutorial(out WaitForActionEvents steps)
+    {
+        EngineFixture engine = ContentWorld.Start(StateKeeper.TitleScreenName);
+        Scenes.Load(StateKeeper.TutorialScene);
+        engine.Frames(3);
+        engine.Advance(2);
+        steps = SceneObject.FindFirst<WaitForActionEvents>()!;
+        Assert.Equal("Welcome", steps.GetCurrentStateName());
+        return engine;
     }
 
     private static void Kill(SceneObject unit) => unit.Get<DamageReceiver>()!.ApplyDamage(1000f);

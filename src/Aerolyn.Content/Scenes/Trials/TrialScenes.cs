@@ -23,11 +23,17 @@ public static class TrialScenes
     /// <summary>Seconds the take-off run's engine takes from idle to full power.</summary>
     private const float SpoolSeconds = 4f;
 
-    // The intro's view: above the chase view, from behind and above the touchdown point, looking a little down.
+    // The intro's view: above the chase view, from behind and above the touchdown point, looking a little down, rising
+    // as it turns; halfway it cuts to a view low over the deck or the runway, looking out along the approach.
     private const int IntroDepth = 1;
     private const float IntroBehindMetres = 250f;
     private const float IntroAboveMetres = 60f;
+    private const float IntroRiseMetres = 25f;
     private const float IntroPitchDegrees = 8f;
+    private const float IntroSeconds = 2.4f;
+    private const float IntroCutSeconds = 1.2f;
+    private const string IntroClip = "LandingIntro";
+    private static readonly Vector3 IntroSecondShot = new(-28f, -32f, 170f);
 
     public static void Register(World world)
     {
@@ -103,7 +109,7 @@ public static class TrialScenes
         ScoreWindow scores = ModeScenes.Window("LandingWindow");
         PenaltyWindow penalties = Penalty();
         var managerObj = new SceneObject("LandingManager");
-        Cutscene intro = managerObj.Add(new Cutscene { useWaitTimeToFinish = true, waitTime = 1.5f });
+        Cutscene intro = managerObj.Add(new Cutscene());
         LandingManager manager = managerObj.Add(new LandingManager
         {
             parentWaypointTransf = gates.Transform, triggerTransf = path.Transform, splineSelector = selector, instantiator = instantiator,
@@ -112,7 +118,7 @@ public static class TrialScenes
         leave.onExit.Wire(manager.AirplaneLeftArea);
         manager.onIntro.Wire(intro.Begin);
         intro.onEnd.Wire(manager.FinishedIntro);
-        IntroView(intro, touchdown, d);
+        IntroView(intro, touchdown, d, kit.Cameras.cam1);
         manager.onFinishedIntro.Wire(() => autopilotButton.SetActive(true));
         manager.onEngageAutoPilot.Wire(() => autopilotButton.SetActive(false));
         manager.onCleared.Wire(() => autopilotButton.SetActive(false));
@@ -217,9 +223,10 @@ public static class TrialScenes
 
     /// <summary>
     /// The intro's view: from above and behind the touchdown point it turns from the deck or the runway out along
-    /// the approach, to where the jet comes in; the chase view takes over when the intro ends.
+    /// the approach, to where the jet comes in, and cuts halfway to a lower view further out. Its clip raises the cut
+    /// and the end; the chase view, drawn over by the intro, draws nothing meanwhile and takes over when it ends.
     /// </summary>
-    private static void IntroView(Cutscene intro, Vector3 touchdown, Vector3 landingDirection)
+    private static void IntroView(Cutscene intro, Vector3 touchdown, Vector3 landingDirection, Camera? chase)
     {
         float heading = MathF.Atan2(landingDirection.X, landingDirection.Z) * Rotations.RadToDeg;
         var pivot = new SceneObject("IntroView");
@@ -229,12 +236,29 @@ public static class TrialScenes
         RotateFromTo turn = pivot.Add(new RotateFromTo
         {
             from = new Vector3(IntroPitchDegrees, heading + 150f, 0f), to = new Vector3(IntroPitchDegrees, heading + 180f, 0f),
-            time = intro.waitTime, easing = (int)Easings.Functions.QuadraticEaseInOut,
+            time = IntroSeconds, easing = (int)Easings.Functions.QuadraticEaseInOut,
         });
+
+        float height = pivot.Transform.Position.Y;
+        Clip clip = new Clip(IntroClip)
+            .Curve("", ClipChannel.PositionY, new Curve(CurveShape.Smooth, new CurveKey(0f, height), new CurveKey(IntroSeconds, height + IntroRiseMetres)))
+            .Event(IntroCutSeconds, "Cut")
+            .Event(IntroSeconds, "End");
+        intro.startAnim = new AnimSequence { animator = pivot.Add(new ClipPlayer { clips = [clip] }), clipName = IntroClip };
+        SetPoisition closer = lens.Add(new SetPoisition { position = IntroSecondShot });
+        var cut = new AnimEvents.AnimNameEventPair { name = "Cut" };
+        cut.evt.Wire(closer.SetPosition);
+        var end = new AnimEvents.AnimNameEventPair { name = "End" };
+        end.evt.Wire(intro.Finished);
+        pivot.Add(new AnimEvents { events = [cut, end] });
+
+        SetCameraMask hideChase = pivot.Add(new SetCameraMask { cam = chase, layerMask = 0 });
         pivot.SetActive(false);
         intro.onBegin.Wire(() => pivot.SetActive(true));
         intro.onBegin.Wire(turn.Rotate);
+        intro.onBegin.Wire(hideChase.SetMask);
         intro.onEnd.Wire(() => pivot.SetActive(false));
+        intro.onEnd.Wire(hideChase.SetCamStartMask);
     }
 
     /// <summary>The distance gauge under the speed, and the autopilot's button (G), hidden until the approach begins.</summary>

@@ -8,14 +8,13 @@ namespace Aerolyn.Content.Scenes.Tutorial;
 
 /// <summary>
 /// The tutorial: a mission scene over the islands, flown with the throw-away profile, whose lessons run one after
-/// another: steering through a ring, the pitch axis, the afterburner, the cannon on target drones, changing
+/// another: steering through a course of rings, the pitch axis, the afterburner, the cannon on target drones, changing
 /// weapons and missiles on a second pair of drones. The last lesson's end finishes the tutorial and returns to the
 /// title screen; quitting it on the way counts as skipping it.
 /// </summary>
 public static class TutorialScene
 {
     private const int LessonOrder = 22;
-    private const float RingRadiusMetres = 100f;
     private const float WaitBeforeStartSeconds = 1f;
     private const float WelcomeSeconds = 6f;
     private const float BoostSeconds = 1.5f;
@@ -24,6 +23,9 @@ public static class TutorialScene
     private const float TouchAfterSeconds = 1.5f;
     private const float TickSeconds = 1.2f;
     private const float TickSizePoints = 120f;
+    private const float ReminderEverySeconds = 4f;
+    private const float ReminderSeconds = 2f;
+    private const float ChoiceEaseSeconds = 0.6f;
 
     /// <summary>Rounds per weapon: none of the five until the weapons lesson, then missiles of two kinds.</summary>
     private static readonly int[] NoWeapons = [0, 0, 0, 0, 0];
@@ -66,8 +68,9 @@ public static class TutorialScene
 
         const int Count = 8;
         Timed(LessonPanel.Build(lessons.Transform, "Welcome", 1, Count, "TUT_TITLE_WELCOME", "TUT_WELCOME"), steps, WelcomeSeconds, skippable: true);
-        Steer(LessonPanel.Build(lessons.Transform, "Steer", 2, Count, "TUT_TITLE_STEER", "TUT_STEER_KEYS"), steps, plan.Spawn);
-        Pitch(LessonPanel.Build(lessons.Transform, "Pitch", 3, Count, "TUT_TITLE_PITCH", "TUT_PITCH"), steps);
+        SteerCourse course = SteerCourse.Place(SceneObject.Find(CombatKit.PlayerName)!.Transform);
+        Steer(LessonPanel.Build(lessons.Transform, "Steer", 2, Count, "TUT_TITLE_STEER", "TUT_STEER_KEYS"), steps, course);
+        Pitch(LessonPanel.Build(lessons.Transform, "Pitch", 3, Count, "TUT_TITLE_PITCH", "TUT_PITCH"), steps, ChoiceHold(stepsObj));
         Boost(LessonPanel.Build(lessons.Transform, "Boost", 4, Count, "TUT_TITLE_BOOST", "TUT_BOOST"), steps);
         Fight(LessonPanel.Build(lessons.Transform, "Cannon", 5, Count, "TUT_TITLE_CANNON", "TUT_CANNON"), steps, practice.Cannon);
         Weapons(LessonPanel.Build(lessons.Transform, "Weapons", 6, Count, "TUT_TITLE_WEAPONS", "TUT_WEAPONS"), steps, missiles);
@@ -82,6 +85,7 @@ public static class TutorialScene
             actionEvents = steps, beginOnStart = true, waitBeforeStart = WaitBeforeStartSeconds,
         });
         tutorial.onSetup.Wire(noWeapons.SetAmmo);
+        tutorial.onSetup.Wire(course.Ride.SetPosition);
         tutorial.onStart.Wire(steps.Begin);
         steps.onFinished.Wire(tutorial.Finished);
         tutorial.onFinished.Wire(LeaveForTitle);
@@ -134,28 +138,24 @@ public static class TutorialScene
         }
     }
 
-    // A ring ahead and a little to the right, in sight from the start: flying through it ends the lesson. With the tilt scheme the text speaks of
+    // Three rings to fly through, one after another; the last ends the lesson. With the tilt scheme the text speaks of
     // the mouse.
-    private static void Steer(LessonPanel lesson, WaitForActionEvents steps, Vector3 spawn)
+    private static void Steer(LessonPanel lesson, WaitForActionEvents steps, SteerCourse course)
     {
-        Vector3 at = spawn + new Vector3(350f, -60f, 2900f);
-        WaypointFreeFlight ring = ModeScenes.Gate(null, "SteerRing", at, Rotations.LookRotation(Vector3.Normalize(at - spawn)), RingRadiusMetres);
-        ring.Object.SetActive(false);
-
         CheckAirplaneControls scheme = lesson.Object.Add(new CheckAirplaneControls());
         string tilt = Localization.GlobalStr("TUT_STEER_TILT");
         scheme.onTrue.Wire(() => lesson.Text.Text = tilt);
         lesson.Step.onSetup.Wire(scheme.CheckIsAccelerometer);
-        lesson.Step.onSetup.Wire(ring.Activate);
-        ring.onPassed.Wire(lesson.Step.InstantFinish);
-        lesson.Step.onEnd.Wire(ring.Deactivate);
+        course.Wire(lesson.Step);
         lesson.Step.onEnd.Wire(steps.FinishedEvent);
         lesson.SkipButton(steps);
     }
 
     // The pitch axis as a stick's: the player keeps it or turns it round; the line under the text says which it is.
-    private static void Pitch(LessonPanel lesson, WaitForActionEvents steps)
+    private static void Pitch(LessonPanel lesson, WaitForActionEvents steps, PauseTime hold)
     {
+        lesson.Step.onSetup.Wire(hold.Pause);
+        lesson.Step.onEnd.Wire(hold.Unpause);
         CheckAirplaneControls axis = lesson.Object.Add(new CheckAirplaneControls());
         Label now = Kit.Label(lesson.Object.Transform, "", TextStyle.Caption, Theme.Accent, Alignment.MiddleRight);
         now.Rect.SizeDelta = new Vector2(300f, 40f);
@@ -188,9 +188,59 @@ public static class TutorialScene
         asking.repeatEvent.Wire(check.CheckIsBoosting);
         check.onTrue.Wire(asking.Stop);
         check.onTrue.Wire(lesson.Step.Finish);
+        BoostReminder(lesson, check);
         lesson.Step.onSetup.Wire(asking.Begin);
         lesson.Step.onEnd.Wire(steps.FinishedEvent);
         lesson.SkipButton(steps);
+    }
+
+    // While the afterburner stays dark, the keys that light it flash beside the text: not before the player has had a few
+    // seconds to try, and then at most once every few seconds, however often the lesson asks.
+    private static void BoostReminder(LessonPanel lesson, CheckAirplaneControls check)
+    {
+        SceneObject[] caps = [KeyCap(lesson.Body.Transform, "SHIFT"), KeyCap(lesson.Body.Transform, "LT")];
+
+        // The brake counts its first interval from its start, so it lives on an object that first shows with the lesson;
+        // the lesson asks once before that start, which the brake holds back too.
+        var holder = new SceneObject("BoostReminder", lesson.Object.Transform);
+        SetObjectsActive reminder = holder.Add(new SetObjectsActive { objects = caps });
+        reminder.SetActive(false);
+        TimedCallEvent brake = holder.Add(new TimedCallEvent { timeInterval = ReminderEverySeconds, nextTime = float.PositiveInfinity });
+        holder.SetActive(false);
+        lesson.Step.onSetup.Wire(() => holder.SetActive(true));
+        check.onFalse.Wire(brake.CallIfCan);
+        brake.onCall.Wire(() => reminder.SetActive(true));
+        lesson.Step.onEnd.Wire(() => reminder.SetActive(false));
+    }
+
+    private static SceneObject KeyCap(Transform parent, string key)
+    {
+        Label text = Kit.Label(parent, key, TextStyle.Heading, Theme.OnAccent, Alignment.MiddleCenter, FontStyle.Bold);
+        UiRect cap = Kit.Element(parent, "Key " + key, new Vector2(text.PreferredWidth + (Theme.SpaceXl * 2f), Theme.ControlHeight));
+        cap.Object.Add(new LayoutElement { PreferredWidth = cap.SizeDelta.X, PreferredHeight = cap.SizeDelta.Y });
+        Image back = cap.Object.Add(new Image { Sprite = Theme.Sprites.Pill, Kind = ImageKind.Sliced, BorderScale = 0.3f, Color = Theme.Accent, RaycastTarget = false });
+        text.Transform.SetParent(cap.Transform, keepWorldPose: false);
+        text.Rect.Stretch();
+        cap.Object.Add(new BlinkWhileEnabled { Graphic = back, BlinkColor = Theme.Accent.WithAlpha(0.3f), BlinkDuration = 0.4f });
+        cap.Object.Add(new DisableAfterTime { timeToDisable = ReminderSeconds });
+        return cap.Object;
+    }
+
+    // The world eases to a stop while the player makes a choice, and back once it is made. The ease counts real time
+    // and lives on the steps' object, which stays on when a lesson's panel goes; a pause menu opened meanwhile keeps
+    // its own stop.
+    private static PauseTime ChoiceHold(SceneObject stepsObj)
+    {
+        NormProgressTime ease = stepsObj.Add(new NormProgressTime { time = ChoiceEaseSeconds, useUnscaledTime = true });
+        PauseTime hold = stepsObj.Add(new PauseTime { progress = ease });
+        ease.onChanged.Wire(scale =>
+        {
+            if (GameController.Instance is not { IsPaused: true })
+            {
+                hold.SetTimeScale(scale);
+            }
+        });
+        return hold;
     }
 
     // A pair of drones to shoot down; what is left of them goes when the lesson ends, skipped or not.

@@ -1,7 +1,7 @@
 namespace Aerolyn.Game.Core;
 
-/// <summary>Raises authored event lists by name from animation events.</summary>
-public sealed class AnimEvents : Component
+/// <summary>Raises authored event lists by name from animation events: the events of clips played on its object.</summary>
+public sealed class AnimEvents : Component, IHandles<ClipEvent>
 {
     public AnimNameEventPair[] events = [];
     public Dictionary<string, EventList> eventDict = new(StringComparer.Ordinal);
@@ -18,6 +18,8 @@ public sealed class AnimEvents : Component
             }
         }
     }
+
+    public void Handle(in ClipEvent message) => CallEventByName(message.Name);
 
     public void CallEventByName(string evtName)
     {
