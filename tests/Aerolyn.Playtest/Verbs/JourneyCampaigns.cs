@@ -46,9 +46,10 @@ internal static class JourneyCampaigns
         using (HeadlessHost host = JourneyVerb.Start(folder))
         {
             var me = new Visitor(host);
-            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Controls Chooser"), SceneSeconds);
-            me.Key(Key.Escape);
-            results.Check(me.WaitFor(() => Visitor.Shown("Title Menu"), 5), "the title", "the title menu did not show");
+            me.WaitFor(() => Visitor.ActiveScene == StateKeeper.TitleScreenName && Visitor.Shown("Tutorial Invite"), SceneSeconds);
+            me.Key(Key.Enter);
+            me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5);
+            results.Check(JourneyVerb.QuitTutorial(me), "the title", "the title menu did not show");
             me.Click("Button Campaign");
             results.Check(me.WaitFor(() => Visitor.ActiveScene == "MissionScreen", SceneSeconds), "the map", "the campaign did not open the map");
             for (int c = 0; c < Campaigns; c++)
