@@ -104,11 +104,14 @@ internal static class TitleExtras
         version.Rect.SizeDelta = new Vector2(400, 30);
         version.Rect.At(new Vector2(1, 0), new Vector2(-40, 24), new Vector2(1, 0));
 
-        // The touch waits for the panel: the caption shows with it, and a touch hides only the caption, which the
-        // chooser then covers.
+        // The touch waits for the panel: the caption shows with it. A touch puts the card away under the chooser,
+        // whose glass would otherwise show the card's words through it; the chooser's back key brings the chooser
+        // up again, never the card.
         TouchToProceed proceed = touch.Object.Add(new TouchToProceed { touchText = touch.Object });
         TouchToTutorial invite = sheet.Object.Add(new TouchToTutorial { fade = fade, versionTxt = version });
         invite.onShow.Wire(proceed.Show);
+        invite.onShow.Wire(() => card.Object.SetActive(true));
+        invite.onGoToTutorial.Wire(() => card.Object.SetActive(false));
         proceed.onTouched.Wire(invite.GoToTutorial);
         sheet.Object.SetActive(false);
         return invite;

@@ -53,6 +53,8 @@ public sealed class JourneyVerb : Verb
             me.Click("Tutorial Invite");
             results.Check(me.WaitFor(() => Visitor.Shown("Controls Chooser"), 5), "the invitation asks for a control scheme",
                 "no control chooser after the invitation");
+            results.Check(!Visitor.Shown("Invite Panel"), "the invitation's card goes under the chooser",
+                "flight school's card still shows through the chooser");
             me.Click("Card Keys");
             bool tutorial = first.World.Director.Exists(StateKeeper.TutorialScene);
             if (tutorial)
