@@ -24,7 +24,10 @@ internal static class JourneyCampaigns
     // A mission still going after a quarter of an hour is left by the pause menu, as a player would; the pilot
     // takes up to seven minutes over the longest hard ones.
     private const double MissionSeconds = 900;
-    private const int TriesPerMission = 8;
+    // A player tries a mission again until it is won; the limit only stops a run that can never win. The pilot
+    // strikes the mountain bunkers of mission 8 from a bought load of bombs and rockets, and some of its runs there
+    // end by the pause menu, so that mission can take seven tries or more.
+    private const int TriesPerMission = 12;
     private const int Campaigns = 2;
     private const int CarouselSteps = 12;
 
